@@ -18,6 +18,7 @@ internal sealed record DealTable(
         }),
         new("klondike-first", 104, DealFormat.Klondike, 2_000_000, [Judges.CasualKlondike(90, 40), Judges.Klondike], new()
         {
+            // A new player's first three games. They count on the hidden help, which is at its strongest there.
             [3] = "2-9 |0-4 1-3 |2-4 0-6 2-1 |2-7 2-11 3-12 2-6 |2-2 3-10 2-3 0-5 0-1 |0-8 1-9 1-6 2-10 1-10 1-1 |"
                 + "3-11 3-4 1-4 0-2 2-13 3-8 3-5 |",
             [5] = "2-9 |2-12 1-8 |1-1 1-2 2-2 |0-12 1-10 3-4 0-2 |0-3 0-9 0-7 1-5 0-1 |2-4 0-6 3-13 3-2 1-4 1-6 |"
