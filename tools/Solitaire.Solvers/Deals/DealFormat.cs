@@ -44,7 +44,9 @@ public sealed class DealFormat
     public string Shuffle(int seed)
     {
         var cards = new Queue<PlayingCard>(Shuffled(deck, seed));
-        return string.Concat(columnSizes.Select(size => string.Concat(Enumerable.Range(0, size).Select(_ => Token(cards.Dequeue()))) + "|"));
+        return string.Concat(columnSizes.Select(Column));
+
+        string Column(int size) => string.Concat(Enumerable.Range(0, size).Select(_ => Token(cards.Dequeue()))) + "|";
     }
 
     /// <summary>The opening position of a deal, its stock in the order that <paramref name="stockSeed"/> picks.</summary>

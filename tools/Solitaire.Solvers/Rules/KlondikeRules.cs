@@ -46,7 +46,11 @@ public sealed class KlondikeRules(int draw) : GameRules
     {
         var estimate = TalonCardCost * board.Talon.Length;
         for (var pile = Piles.FirstColumn; pile < board.End; pile++)
-            estimate += CardCost * board.Count(pile) + FaceDownCost * board.FaceDown(pile) + BlockerCost * Foundations.Blockers(board[pile]);
+        {
+            estimate += CardCost * board.Count(pile) + FaceDownCost * board.FaceDown(pile);
+            estimate += BlockerCost * Foundations.Blockers(board[pile]);
+        }
+
         return estimate;
     }
 

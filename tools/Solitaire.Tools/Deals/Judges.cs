@@ -36,7 +36,9 @@ internal static class Judges
         var winsOne = games.Count(position => CasualPlayer.Wins(DrawOne, position));
         var winsThree = games.Count(position => CasualPlayer.Wins(DrawThree, position));
         return new Verdict(
-            winsOne >= drawOne && winsThree >= drawThree, ("casual wins in draw one, %", winsOne), ("casual wins in draw three, %", winsThree));
+            winsOne >= drawOne && winsThree >= drawThree,
+            ("casual wins in draw one, %", winsOne),
+            ("casual wins in draw three, %", winsThree));
     };
 
     /// <summary>The solver wins, and the fewest free cells with which it still wins lie in the given range.</summary>
