@@ -1,0 +1,78 @@
+namespace Solitaire.Platform;
+
+/// <summary>
+/// Something to show in a <see cref="Sprite"/>: a nominal size and a way to paint it. Painting is slow, so
+/// it keeps an image of itself at each of the last few pixel sizes at which it was shown.
+/// </summary>
+/// <param name="paint">Paints into the rectangle from (0, 0) to the size, y down.</param>
+/// <param name="bleed">How far the painting reaches beyond that rectangle, as a shadow does.</param>
+public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 0) : IDisposable
+{
+    private const int SmallImagesKept = 3;
+    private const int LargeImagePixels = 500_000;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly List<Raster> rasters = [];
+
+    public Vector2 Size => size;
+
+    /// <summary>A picture of an encoded image, which is decoded when first painted; none if it is not an image.</summary>
+    public static Picture? FromEncoded(byte[] bytes, Vector2? nominalSize = null)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        if (bytes.Length == 0 || SKImage.FromEncodedData(data) is not { } image)
+            return null;
+
+        var size = nominalSize ?? new Vector2(image.Width, image.Height);
+        return new Picture(size, canvas => canvas.DrawImage(image, SKRect.Create(size.X, size.Y), Smooth));
+    }
+
+    /// <summary>Paints this picture as a part of another, stretched over <paramref name="area"/>.</summary>
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / size.X, area.Height / size.Y);
+        paint(canvas);
+    }
+
+    /// <summary>Frees the kept images. The picture stays usable and paints itself again if it is shown.</summary>
+    public void Dispose()
+    {
+        rasters.ForEach(raster => raster.Image.Dispose());
+        rasters.Clear();
+    }
+
+    /// <summary>The kept image whose size is closest to <paramref name="pixels"/>.</summary>
+    internal Raster? Closest(SKSizeI pixels)
+    {
+        Raster? best = null;
+        foreach (var raster in rasters)
+        {
+            if (best is null || Distance(raster) < Distance(best))
+                best = raster;
+        }
+        return best;
+
+        int Distance(Raster raster) => Math.Abs(raster.Pixels.Width - pixels.Width) + Math.Abs(raster.Pixels.Height - pixels.Height);
+    }
+
+    internal Raster Rasterise(SKSizeI pixels)
+    {
+        while (rasters.Count >= (pixels.Width * pixels.Height > LargeImagePixels ? 1 : SmallImagesKept))
+        {
+            rasters[0].Image.Dispose();
+            rasters.RemoveAt(0);
+        }
+
+        var margin = (int)MathF.Ceiling(bleed * pixels.Width / size.X);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
+        Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
+        rasters.Add(new Raster(surface.Snapshot(), pixels, margin));
+        return rasters[^1];
+    }
+
+    /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>
+    internal sealed record Raster(SKImage Image, SKSizeI Pixels, int Margin);
+}

@@ -1,0 +1,88 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Solitaire.Platform;
+
+internal readonly record struct TextRequest(string Text, FontFace Face, float Size, float MaxWidth, bool Wraps, string Language);
+
+/// <summary>A text broken into lines and runs of one font, ready to draw.</summary>
+internal sealed partial class TextLayout
+{
+    private const float LineHeight = 1.36f;
+
+    /// <summary>How far below a line's middle its baseline lies, so that capitals and digits look centred.</summary>
+    private const float BaselineDrop = 0.36f;
+
+    private readonly List<(SKTextBlob? Blob, float Width)> lines;
+    private readonly float fontSize;
+
+    public TextLayout(TextRequest request)
+    {
+        Request = request;
+        var texts = request.Text.Split('\n').SelectMany(paragraph => request.Wraps ? Wrap(paragraph) : [paragraph]).ToList();
+        var widest = texts.Max(Measure);
+        fontSize = widest > request.MaxWidth ? request.Size * request.MaxWidth / widest : request.Size;
+        lines = texts.ConvertAll(Shape);
+        Width = lines.Max(line => line.Width);
+        Height = lines.Count * request.Size * LineHeight;
+    }
+
+    public TextRequest Request { get; }
+    public float Width { get; }
+    public float Height { get; }
+
+    public void Draw(SKCanvas canvas, SKRect area, Align align, SKPaint paint)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (blob, width) = lines[i];
+            var left = area.MidX - width / 2 + (area.Width - width) / 2 * (int)align;
+            if (blob is not null)
+                canvas.DrawText(blob, left, area.Top + (i + 0.5f) * Request.Size * LineHeight + fontSize * BaselineDrop, paint);
+        }
+    }
+
+    /// <summary>What is never split: a word, or one ideograph, with the brackets before it and the punctuation and blanks after it.</summary>
+    [GeneratedRegex(@"[（「『“《]*(?:[^\s\u2E80-\uFFEF]+|.)[，。！？、；：）」』”》]*\s*")]
+    private static partial Regex Unbreakable { get; }
+
+    private List<string> Wrap(string paragraph)
+    {
+        List<string> wrapped = [""];
+        foreach (var piece in Unbreakable.Matches(paragraph).Select(match => match.Value))
+        {
+            if (wrapped[^1].Length > 0 && Measure((wrapped[^1] + piece).TrimEnd()) > Request.MaxWidth)
+                wrapped.Add("");
+            wrapped[^1] += piece;
+        }
+        return wrapped.ConvertAll(line => line.TrimEnd());
+    }
+
+    private float Measure(string text) => Runs(text, Request.Size).Sum(run => run.Font.MeasureText(run.Text));
+
+    private (SKTextBlob?, float) Shape(string text)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var width = 0f;
+        foreach (var (run, font) in Runs(text, fontSize))
+        {
+            builder.AddRun(font.GetGlyphs(run), font, new SKPoint(width, 0));
+            width += font.MeasureText(run);
+        }
+        return (builder.Build(), width);
+    }
+
+    private IEnumerable<(string Text, SKFont Font)> Runs(string text, float size)
+    {
+        var characters = text.EnumerateRunes().ToArray();
+        for (int start = 0, end; start < characters.Length; start = end)
+        {
+            var typeface = TypefaceOf(characters[start]);
+            end = Array.FindIndex(characters, start, character => TypefaceOf(character) != typeface) is >= 0 and var next ? next : characters.Length;
+            using var font = new SKFont(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+            yield return (string.Concat(characters[start..end]), font);
+        }
+    }
+
+    private SKTypeface TypefaceOf(Rune character) => Fonts.For(character, Request.Face, Request.Language);
+}

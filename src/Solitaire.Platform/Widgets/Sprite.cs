@@ -1,0 +1,82 @@
+namespace Solitaire.Platform;
+
+public enum SpriteFit
+{
+    /// <summary>The picture takes the sprite's shape.</summary>
+    Stretch,
+
+    /// <summary>The picture keeps its shape and lies wholly inside the sprite.</summary>
+    Contain,
+
+    /// <summary>The picture keeps its shape and covers the sprite; set <see cref="Node.ClipsChildren"/> to cut the rest off.</summary>
+    Cover,
+}
+
+/// <summary>Shows a picture. At rest it is drawn pixel for pixel from an image of exactly its size on the screen.</summary>
+public class Sprite(string name = "") : Node(name)
+{
+    private const int MostPixels = 4096;
+
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+
+    private SKSizeI lastPixels;
+
+    public Picture? Picture { get; set => Change(ref field, value); }
+    public SpriteFit Fit { get; init; }
+
+    /// <summary>Multiplies the picture's colours; grey dims it.</summary>
+    public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Picture is not { } picture || Width <= 0 || Height <= 0)
+            return;
+
+        var ratio = Size / picture.Size;
+        var shown = Fit switch
+        {
+            SpriteFit.Contain => picture.Size * Math.Min(ratio.X, ratio.Y),
+            SpriteFit.Cover => picture.Size * Math.Max(ratio.X, ratio.Y),
+            _ => Size,
+        };
+        var m = painter.ToPixels;
+        var zoom = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var pixels = new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
+        var raster = Choose(picture, pixels, painter);
+
+        var paint = painter.Fill(SKColors.White);
+        using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
+        paint.ColorFilter = tint;
+        paint.IsAntialias = false;
+        var upright = Math.Abs(m.M11 - zoom) + Math.Abs(m.M22 - zoom) + Math.Abs(m.M12) < 1e-4f && shown.X * zoom <= MostPixels;
+        if (upright && raster.Pixels == pixels)
+        {
+            var left = MathF.Round(m.M31 - pixels.Width / 2f + 0.01f) - raster.Margin;
+            var top = MathF.Round(m.M32 - pixels.Height / 2f + 0.01f) - raster.Margin;
+            painter.Canvas.ResetMatrix();
+            painter.Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            var half = shown / 2 * new Vector2(raster.Image.Width, raster.Image.Height) / new Vector2(raster.Pixels.Width, raster.Pixels.Height);
+            painter.Canvas.DrawImage(raster.Image, new SKRect(-half.X, -half.Y, half.X, half.Y), Linear, paint);
+        }
+    }
+
+    private static int WholePixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MostPixels);
+
+    /// <summary>While the size is changing a near image is scaled; once it holds still an exact one is made.</summary>
+    private Picture.Raster Choose(Picture picture, SKSizeI pixels, Painter painter)
+    {
+        var holdsStill = pixels == lastPixels;
+        lastPixels = pixels;
+        var closest = picture.Closest(pixels);
+        if (closest?.Pixels == pixels)
+            return closest;
+        if (closest is null || painter.IsStill || pixels.Width > 2 * closest.Pixels.Width || (holdsStill && painter.TrySharpen()))
+            return picture.Rasterise(pixels);
+
+        Runtime.Current.Invalidate();
+        return closest;
+    }
+}
