@@ -1,0 +1,93 @@
+namespace Solitaire.Kit;
+
+/// <summary>
+/// The frame of every dialog: a sheet over a dimmed table that takes all the clicks. It starts hidden, eases in on top of
+/// the other dialogs whenever it is activated, and scales down when the window is too small for it. A view derives from
+/// it and fills <see cref="Content"/>.
+/// </summary>
+public class DialogView : Node
+{
+    public const string OpenClip = "AM_BoxOpen";
+    public const string CloseClip = "AM_BoxClose";
+
+    private const float Margin = 20;
+    private const float EmblemSize = 168;
+
+    private readonly Node fitted;
+    private readonly Node shield;
+    private Node? emblem;
+    private Button? cross;
+
+    public DialogView(string name)
+        : base(name)
+    {
+        Active = false;
+        Depth = Layers.Dialogs;
+        Backdrop = Add(new Box("Backdrop") { Style = Palette.Scrim, BlocksPointer = true }.FillingStage());
+        fitted = Add(new Node());
+        Content = fitted.Add(new Column("Content") { Style = Palette.Sheet, Padding = new Vector2(50, 40), Spacing = 16, BlocksPointer = true });
+        shield = Add(new Node("Shield") { BlocksPointer = true, Active = false }.FillingStage());
+        Clips = new ClipPlayer(
+            this,
+            new Clip(OpenClip, 0.22f, t => Pose(Eases.OutQuad(t), float.Lerp(0.92f, 1, Eases.OutBack(t)), closing: false)),
+            new Clip(CloseClip, 0.2f, t => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true)));
+        _ = new Opener(this);
+    }
+
+    /// <summary>The dimmed table. A full-screen page adds <see cref="Ui.Felt"/> to it and clears the style of <see cref="Content"/>.</summary>
+    public Box Backdrop { get; }
+
+    /// <summary>The sheet: a column that is as large as what it holds.</summary>
+    public Column Content { get; }
+    public ClipPlayer Clips { get; }
+
+    /// <summary>The close clip has begun; from then on the dialog's controls take no input.</summary>
+    public bool IsClosing => shield.Active;
+
+    /// <summary>Puts a close cross into the sheet's top right corner.</summary>
+    public Button AddCloseCross(SKColor? color = null)
+    {
+        cross = Content.Add(Ui.IconButton("Close", Icons.Close, color ?? Palette.Muted, 64));
+        cross.Floats = true;
+        cross.Depth = 1;
+        return cross;
+    }
+
+    /// <summary>Sets a green disc with <paramref name="picture"/> astride the sheet's top edge. Call it before adding content.</summary>
+    public Box AddEmblem(Node picture)
+    {
+        var style = new BoxStyle(Palette.Green, BoxStyle.Round) { Edge = Palette.Paper, EdgeWidth = 8 };
+        var disc = Content.Add(new Box { Size = new Vector2(EmblemSize), Style = style, Floats = true });
+        disc.Add(picture);
+        Content.Add(Ui.Gap(EmblemSize / 2 - Content.Padding.Y));
+        emblem = disc;
+        return disc;
+    }
+
+    protected override void Arrange()
+    {
+        var overhang = emblem is { Active: true } ? EmblemSize / 2 : 0;
+        var room = (Stage.Current.Size - new Vector2(2 * Margin)) / (Content.Size + new Vector2(0, overhang));
+        fitted.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
+        Content.Y = -overhang / 2;
+        emblem?.Y = Content.Height / 2;
+        cross?.Position = Content.Size / 2 - new Vector2(46);
+    }
+
+    private void Pose(float alpha, float scale, bool closing)
+    {
+        Alpha = alpha;
+        Content.Scale = new Vector2(scale);
+        shield.Active = closing;
+    }
+
+    private sealed class Opener(DialogView view) : Component(view)
+    {
+        protected override void OnEnable()
+        {
+            var others = view.Parent?.Children.Where(node => node != view && node is DialogView { Active: true }) ?? [];
+            view.Depth = others.Select(node => node.Depth + 1).Append(Layers.Dialogs).Max();
+            view.Clips.Play(OpenClip);
+        }
+    }
+}
