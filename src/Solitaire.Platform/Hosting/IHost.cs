@@ -11,6 +11,13 @@ public interface IHost
     string DeviceModel { get; }
     string OperatingSystem { get; }
     NetworkState Network { get; }
+    INotificationService Notifications { get; }
+
+    /// <summary>The download server's root address, ending in "/"; empty where nothing is to be downloaded.</summary>
+    string DownloadRoot { get; }
+
+    /// <summary>Where feedback mail goes; empty where there is no such address.</summary>
+    string FeedbackAddress { get; }
 
     /// <summary>Called once, before any other member, with the run that this host serves.</summary>
     void Connect(Runtime runtime);
