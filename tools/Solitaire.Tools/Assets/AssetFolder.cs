@@ -48,7 +48,7 @@ internal sealed class AssetFolder(string root)
 
     private static void Add(ZipArchive zip, string name, byte[] bytes)
     {
-        var entry = zip.CreateEntry(name, CompressionLevel.NoCompression);
+        var entry = zip.CreateEntry(name);
         entry.LastWriteTime = EntryTime;
         using var stream = entry.Open();
         stream.Write(bytes);

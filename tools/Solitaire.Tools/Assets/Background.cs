@@ -11,7 +11,7 @@ internal sealed class Background(string name, Action<Pen> paint, Func<int, int, 
 
     public SKImage Image => field ??= Render();
 
-    public byte[] Jpeg => field ??= Image.Encode(SKEncodedImageFormat.Jpeg, 84).ToArray();
+    public byte[] Jpeg => field ??= Image.Encode(SKEncodedImageFormat.Jpeg, 82).ToArray();
 
     /// <summary>Covers the given size, cropping about the centre.</summary>
     public void Cover(Pen pen, int width, int height)

@@ -32,7 +32,7 @@ internal sealed class Backgrounds
         float along = x + 3000 * plank;
         float rings = y / 15f + 7 * Noise.Rough(along / 900, y / 150f, 3);
         float seam = across < 3 ? -0.45f : across < 5 ? 0.1f : 0;
-        return seam + 0.07f * Noise.White(plank, 5) + 0.12f * (0.5f - MathF.Pow(rings - MathF.Floor(rings), 2.5f) - 0.2f)
+        return seam + 0.07f * Noise.White(plank, 5) + 0.12f * (0.3f - MathF.Pow(rings - MathF.Floor(rings), 2.5f))
             + 0.06f * Noise.Smooth(along / 60, y / 1.6f) + 0.07f * Noise.Smooth(along / 500, y / 30f);
     }
 
@@ -59,7 +59,8 @@ internal sealed class Backgrounds
             for (int i = 0, step = 20 + 13 * layer; i * step < Size + step; i++)
             {
                 float x = (i + 0.4f * Noise.White(i, layer)) * step;
-                pen.At(x, Ground(x) + 20 + 9 * layer, (0.7f + 0.42f * layer) * (1 + 0.3f * Noise.White(i, 9 + layer)), () => Pine(pen, shades[layer]));
+                float scale = (0.7f + 0.42f * layer) * (1 + 0.3f * Noise.White(i, 9 + layer));
+                pen.At(x, Ground(x) + 20 + 9 * layer, scale, () => Pine(pen, shades[layer]));
             }
             pen.Flood(Ink.Vertical(820 + 165 * layer, 1100 + 165 * layer, "#6ba58a00", layer < 4 ? "#6ba58a44" : "#6ba58a00"));
         }
@@ -72,7 +73,10 @@ internal sealed class Backgrounds
     {
         pen.Flood(Ink.Vertical(0, 1250, "#0b1030", "#1b2a5c", "#49579a"));
         for (int i = 0; i < 420; i++)
-            pen.Dot(Middle * (1 + Noise.White(i, 1)), 560 * (1 + Noise.White(i, 2)), 1.3f + 0.7f * Noise.White(i, 3), i % 5 == 0 ? "#ffffffaa" : "#ffffff55");
+        {
+            float x = Middle * (1 + Noise.White(i, 1)), y = 560 * (1 + Noise.White(i, 2));
+            pen.Dot(x, y, 1.3f + 0.7f * Noise.White(i, 3), i % 5 == 0 ? "#ffffffaa" : "#ffffff55");
+        }
         pen.Flood(Ink.Radial(1050, 930, 420, "#b9c4ff44", "#b9c4ff10", "#b9c4ff00"));
         pen.Fill("M1062 884A48 48 0 1 0 1094 950A40 40 0 0 1 1062 884Z", "#e9e6d0cc");
         (string Top, string Foot)[] ranges = [("#2f3c78", "#414f8e"), ("#212b5e", "#313d76"), ("#151c45", "#212a5a"), ("#0b1030", "#0b1030")];
@@ -90,12 +94,12 @@ internal sealed class Backgrounds
         pen.Flood(Ink.Vertical(0, 1080, "#28204d", "#55346a", "#9a4f6a", "#cf7a5e"));
         pen.Flood(Ink.Radial(620, 1010, 420, "#ffc98a55", "#ffc98a00"));
         pen.Dot(620, 1010, 74, "#f2b47c");
-        (string Lit, string Shade)[] dunes = [("#a85c5c", "#7d4460"), ("#96504f", "#623558"), ("#7c4045", "#48284b"), ("#59303d", "#2c1a38")];
+        (string Lit, string Shade)[] dunes = [("#8f4c63", "#a85c62"), ("#6d3a5b", "#84475e"), ("#4c2a4f", "#613655"), ("#2f1c3d", "#24162f")];
         for (int layer = 0; layer < dunes.Length; layer++)
         {
-            float level = 1050 + 135 * layer;
+            float level = 1050 + 135 * layer, swell = 34 + 12 * layer;
             pen.Fill(
-                Ridge(x => level + (34 + 12 * layer) * MathF.Sin(x / (190 + 35 * layer) + 2.4f * layer - 1.4f) + 12 * MathF.Sin(x / 97 + layer)),
+                Ridge(x => level + swell * MathF.Sin(x / (190 + 35 * layer) + 2.4f * layer - 1.4f) + 12 * MathF.Sin(x / 97 + layer)),
                 Ink.Vertical(level - 60, level + 170, dunes[layer].Lit, dunes[layer].Shade));
         }
     }
@@ -103,8 +107,9 @@ internal sealed class Backgrounds
     private static void PaintLagoon(Pen pen)
     {
         pen.Flood(Ink.Vertical(0, Size, "#178493", "#0d5874", "#082a49"));
+        var sunbeam = Ink.Vertical(600, 1900, "#c8fff024", "#c8fff000");
         for (int i = -5; i <= 5; i++)
-            pen.At(Middle, -600, 1, () => pen.Glow("M0 0L-50 2000H50Z", Ink.Vertical(600, 1900, "#c8fff024", "#c8fff000"), 14), 7.5f * i + 2 * Noise.White(i, 4));
+            pen.At(Middle, -600, 1, () => pen.Glow("M0 0L-50 2000H50Z", sunbeam, 14), 7.5f * i + 2 * Noise.White(i, 4));
         for (int i = 0; i < 26; i++)
         {
             pen.At(1000 + 230 * Noise.White(i, 6), 1080 + 70 * Noise.White(i, 7) - 60 * Noise.White(i, 6), 1 + 0.3f * Noise.White(i, 8),

@@ -141,7 +141,8 @@ internal static class Backs
         pen.Stroke(Frame(0), "#17414f", 12);
     }
 
-    private static string Frame(float inset) => Shape.Box(inset - 100, inset - 135, 200 - 2 * inset, 270 - 2 * inset, Math.Max(3, 10 - inset));
+    private static string Frame(float inset) =>
+        Shape.Box(inset - 100, inset - 135, 200 - 2 * inset, 270 - 2 * inset, Math.Max(3, 10 - inset));
 
     /// <summary>Interlaced waves around a circle, as on a banknote.</summary>
     private static void Guilloche(Pen pen, float radius, float swing, int lobes, int strands, Ink ink)

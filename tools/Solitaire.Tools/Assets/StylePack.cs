@@ -2,10 +2,11 @@ using SkiaSharp;
 
 namespace Solitaire.Tools.Assets;
 
-/// <summary>Decides which designs ship, and writes them twice over: as Klondike's catalogue and as FreeCell's and Spider's built-in styles.</summary>
+/// <summary>Lists the designs that ship, and writes them as Klondike's catalogue and the other games' built-in styles.</summary>
 internal sealed class StylePack(AssetFolder folder)
 {
     private const int TileWidth = 220, TileHeight = 290;
+    private const float PreviewDensity = 1.5f;
     private const string TileName = "tile", BackName = "back";
 
     private static readonly Card[] PreviewCards =
@@ -48,13 +49,14 @@ internal sealed class StylePack(AssetFolder folder)
         string[] atlasDigests = [.. Faces.Select((face, i) => folder.WriteBundle(AtlasName(i), [.. face.Sprites()]))];
         folder.WriteJson("style.json", new { styles = Rows.Select(row => WriteRow(row, atlasDigests[row.Design])).ToList(), version = "3" });
         WriteBuiltInStyles();
-        using var icon = new Sprite("icon", 256, 256, DrawIcon).Render(1);
+        using var icon = new Sprite("icon", 256, 256, DrawIcon, Density: 1).Render();
         folder.Write("icon.png", icon.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
     private static string AtlasName(int design) => $"face{design + 1}";
 
-    private static Sprite Preview(string name, Action<Pen, Card> face, Card card) => new(name, Card.Width, Card.Height, pen => face(pen, card));
+    private static Sprite Preview(string name, Action<Pen, Card> face, Card card) =>
+        new(name, Card.Width, Card.Height, pen => face(pen, card), PreviewDensity);
 
     private static void Place(Pen pen, float x, float y, float scale, float turn, Action<Pen> card) =>
         pen.At(x, y, scale, () => pen.At(-Card.Width / 2f, -Card.Height / 2f, 1, () =>
@@ -124,7 +126,7 @@ internal sealed class StylePack(AssetFolder folder)
         {
             background.Cover(pen, TileWidth, TileHeight);
             cards?.Invoke(pen);
-        }));
+        }), PreviewDensity);
 
     private void WriteBuiltInStyles()
     {

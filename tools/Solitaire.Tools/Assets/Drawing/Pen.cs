@@ -95,7 +95,7 @@ internal sealed class Pen(SKCanvas canvas)
             At(0, 0, 1, draw, 360f * i / count);
     }
 
-    /// <summary>Draws at each point of a grid out to <paramref name="reach"/> from the origin, top row first, odd rows shifted by half.</summary>
+    /// <summary>Draws at each point of a grid around the origin, top row first, odd rows shifted by half.</summary>
     public void Staggered(float across, float down, float reach, Action draw)
     {
         int rows = (int)(reach / down) + 2, columns = (int)(reach / across) + 2;

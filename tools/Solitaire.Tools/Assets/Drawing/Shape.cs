@@ -28,6 +28,7 @@ internal static class Shape
         "M" + string.Join('L', points.Select(point => Invariant($"{point.X:F2} {point.Y:F2}")));
 
     /// <summary>A closed curve about the origin whose radius is a function of the angle in radians.</summary>
-    public static string Polar(Func<float, float> radius, int steps = 480) => Line(
-        Enumerable.Range(0, steps).Select(i => MathF.Tau * i / steps).Select(a => (radius(a) * MathF.Sin(a), -radius(a) * MathF.Cos(a)))) + "Z";
+    public static string Polar(Func<float, float> radius, int steps = 480) => Line(Enumerable.Range(0, steps)
+        .Select(i => MathF.Tau * i / steps)
+        .Select(a => (radius(a) * MathF.Sin(a), -radius(a) * MathF.Cos(a)))) + "Z";
 }

@@ -26,7 +26,10 @@ internal sealed record BuiltInFace(Face Design, bool HasCourts)
         foreach (var card in Card.Deck.DistinctBy(card => (card.Suit.IsRed, card.Rank)))
             yield return Cut($"Card-{card.Suit.ColourWord}-Num-{card.Rank:D2}{suffix}", RankBox, pen => Design.Rank(pen, card));
         foreach (var card in Card.Deck.Where(card => HasCourts && card.IsCourt))
-            yield return Cut($"Card-Texture-{CourtNames[card.Rank - Card.Jack]}{card.Suit.Name}{suffix}", CourtBox, pen => Design.Centre(pen, card));
+        {
+            string name = $"Card-Texture-{CourtNames[card.Rank - Card.Jack]}{card.Suit.Name}{suffix}";
+            yield return Cut(name, CourtBox, pen => Design.Centre(pen, card));
+        }
     }
 
     /// <summary>The whole card, as the game composes it.</summary>
@@ -42,7 +45,8 @@ internal sealed record BuiltInFace(Face Design, bool HasCourts)
             Symbol(pen, card.Suit, box);
     }
 
-    private static Sprite Cut(string name, int[] box, Action<Pen> draw) => new(name, box[2], box[3], pen => pen.At(-box[0], -box[1], 1, () => draw(pen)));
+    private static Sprite Cut(string name, int[] box, Action<Pen> draw) =>
+        new(name, box[2], box[3], pen => pen.At(-box[0], -box[1], 1, () => draw(pen)));
 
     private void Symbol(Pen pen, Suit suit, int[] box) =>
         pen.At(box[0] + box[2] / 2f, box[1] + box[3] / 2f, PipScale * box[2] / PipSize, () => Design.Pip(pen, suit));

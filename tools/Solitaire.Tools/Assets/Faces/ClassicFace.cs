@@ -25,7 +25,7 @@ internal sealed class ClassicFace : Face
 
     public override string Rule => "0";
 
-    protected override Lettering Lettering => new("Noto Serif", 62);
+    protected override Lettering Lettering => new("Noto Serif", 64);
 
     public override void Centre(Pen pen, Card card) => pen.At(Card.Width / 2f, Card.Height / 2f, 1, () =>
     {
@@ -35,12 +35,12 @@ internal sealed class ClassicFace : Face
             Ace(pen, card.Suit);
         else
             foreach (var (x, y) in Layouts[card.Rank - 2])
-                card.Suit.Draw(pen, x, y, card.Rank < 4 ? 58 : card.Rank < 9 ? 48 : 44, Colour(card.Suit), y > 0 ? 180 : 0);
+                card.Suit.Draw(pen, x, y, card.Rank < 4 ? 58 : card.Rank < 7 ? 48 : 44, Colour(card.Suit), y > 0 ? 180 : 0);
 
         pen.Around(2, () =>
         {
-            pen.Text(card.Letter, Lettering, -80, -90, 46, Colour(card.Suit));
-            card.Suit.Draw(pen, -81, -61, 34, Colour(card.Suit));
+            pen.Text(card.Letter, Lettering, -79, -88, 45, Colour(card.Suit));
+            card.Suit.Draw(pen, -80, -60, 34, Colour(card.Suit));
         });
     });
 
@@ -54,17 +54,17 @@ internal sealed class ClassicFace : Face
     private void Court(Pen pen, Card card)
     {
         const string Frame = "M-50-130H96V38H50V130H-96V-38H-50Z";
-        var livery = card.Suit.IsRed ? Livery.Scarlet : Livery.Royal;
+        var livery = Livery.OfHouse(card);
         pen.Fill(Frame, "#fbf2d9");
         pen.Within(Frame, () => pen.Around(2, () =>
         {
-            pen.Within("M-110-145H110V-16L-110 16Z", () => pen.At(4, -62, 0.8f, () => new Courtier(pen, livery).Draw(card.Rank)));
-            card.Suit.Draw(pen, 74, -106, 36, Colour(card.Suit));
+            pen.Within("M-110-145H110V-16L-110 16Z", () => pen.At(0, -63, 0.8f, () => new Courtier(pen, livery).Draw(card.Rank)));
+            card.Suit.Draw(pen, 76, -107, 33, Colour(card.Suit));
         }));
         pen.Within(Frame, () => pen.At(0, 0, 1, () =>
         {
-            pen.Fill(Shape.Box(-110, -7, 220, 14), livery.Gold);
-            pen.Stroke("M-110-7H110M-110 7H110", livery.Line, 1.3f);
+            pen.Fill(Shape.Box(-110, -7, 220, 14), Courtier.Gold);
+            pen.Stroke("M-110-7H110M-110 7H110", Courtier.Line, 1.3f);
             for (int i = -7; i <= 7; i++)
                 card.Suit.Draw(pen, i * 14, 0, 9, Colour(card.Suit), i < 0 ? -90 : 90);
         }, turn: -8.3f));

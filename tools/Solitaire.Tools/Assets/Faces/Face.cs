@@ -69,7 +69,8 @@ internal abstract class Face
         [
             new Sprite(IndexPrefix + (Rule == "3" ? bySuit : byColour), IndexWidth, CornerHeight, pen => Index(pen, card)),
             new Sprite(SignPrefix + suit, Card.Width, CornerHeight, pen => Sign(pen, card.Suit)),
-            new Sprite(CentrePrefix + centre, Card.Width, CentreHeight, pen => pen.At(0, CentreHeight - Card.Height, 1, () => Centre(pen, card))),
+            new Sprite(CentrePrefix + centre, Card.Width, CentreHeight,
+                pen => pen.At(0, CentreHeight - Card.Height, 1, () => Centre(pen, card))),
         ];
     }
 }

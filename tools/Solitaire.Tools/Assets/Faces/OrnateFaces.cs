@@ -13,7 +13,7 @@ internal sealed class RegalFace : Face
 
     public override void Ground(Pen pen)
     {
-        Card.Blank(pen, Ink.Radial(110, 145, 200, "#fffcf1", "#f6ead0"));
+        Card.Blank(pen, Ivory);
         pen.Stroke(Card.Inset(6, 13), Gilt, 2);
     }
 
@@ -29,7 +29,7 @@ internal sealed class RegalFace : Face
         }
         string oval = Shape.Oval(4, -4, 69, 85);
         pen.Fill(oval, card.Suit.IsRed ? Ink.Radial(0, -10, 90, "#fbe3cf", "#dd9f8c") : Ink.Radial(0, -10, 90, "#e3ecf7", "#93abd1"));
-        pen.Within(oval, () => pen.At(4, -8, 0.96f, () => new Courtier(pen, card.Suit.IsRed ? Livery.Scarlet : Livery.Royal).Draw(card.Rank)));
+        pen.Within(oval, () => pen.At(4, -8, 0.96f, () => new Courtier(pen, Livery.OfHouse(card)).Draw(card.Rank, armed: false)));
         pen.Stroke(oval, Ink.Vertical(-90, 90, "#e6c46a", "#a87a25"), 7);
         pen.Stroke(oval, Ivory, 1.6f, dash: 3);
     });
@@ -48,7 +48,8 @@ internal sealed class MidnightFace : Face
 
     public override void Ground(Pen pen) => Card.Blank(pen, Ink.Vertical(0, 290, "#283056", Night), Brass);
 
-    public override void Pip(Pen pen, Suit suit) => pen.Fill(suit.Path, Ink.Vertical(-50, 50, Colour(suit), suit.IsRed ? "#e23d62" : "#9db4e6"));
+    public override void Pip(Pen pen, Suit suit) =>
+        pen.Fill(suit.Path, Ink.Vertical(-50, 50, Colour(suit), suit.IsRed ? "#e23d62" : "#9db4e6"));
 
     public override void Centre(Pen pen, Card card) => pen.At(134, 200, 1, () =>
     {
@@ -56,8 +57,7 @@ internal sealed class MidnightFace : Face
         {
             pen.Around(24, () => pen.Stroke("M0-60V-74", Brass, 1.8f));
             pen.At(0, 0, 1, () => pen.Around(24, () => pen.Stroke("M0-60V-66", Brass + "99", 1.4f)), turn: 7.5f);
-            pen.Glow(card.Suit.Path, Colour(card.Suit) + "55", 9);
-            pen.At(0, 0, 0.92f, () => Pip(pen, card.Suit));
+            Pip(pen, card.Suit);
             return;
         }
         const string Arch = "M-68 78V-34A70 70 0 0 1 72-34V78Z";
@@ -65,8 +65,8 @@ internal sealed class MidnightFace : Face
         pen.Within(Arch, () =>
         {
             pen.At(2, -12, 1, () => pen.Around(36, () => pen.Stroke("M0-40V-120", Brass + "55", 1)));
-            var livery = Livery.Royal with { Robe = card.Suit.IsRed ? "#e2506b" : "#8fa9e0", Tunic = "#232a4d", Line = "#12162a" };
-            pen.At(2, -13, 0.98f, () => new Courtier(pen, livery).Draw(card.Rank));
+            var livery = Livery.OfRank(card.Rank) with { Robe = card.Suit.IsRed ? "#e2506b" : "#8fa9e0", Tunic = "#232a4d" };
+            pen.At(2, -13, 0.98f, () => new Courtier(pen, livery).Draw(card.Rank, armed: false));
         });
         pen.Stroke(Arch, Brass, 2.5f);
     });

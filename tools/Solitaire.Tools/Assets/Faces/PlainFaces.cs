@@ -35,9 +35,9 @@ internal sealed class BannerFace : Face
         {
             pen.Fill("M0 0H220V90H70V168L38 152L6 168H0Z", colour);
             if (card.IsCourt)
-                pen.At(136, 192, 1.02f, () => new Courtier(pen, Livery.Royal with { Robe = colour, Tunic = "#f4ead3" }).Draw(card.Rank));
+                pen.At(136, 192, 1.02f, () => new Courtier(pen, Livery.OfHouse(card) with { Robe = colour }).Draw(card.Rank));
             else
-                pen.Text(card.Letter, Lettering with { Size = 170 }, 142, 256, 124, colour);
+                pen.Text(card.Letter, Lettering with { Size = 170 }, 142, 254, 116, colour);
         });
         pen.Text(card.Letter, Lettering with { Size = 78 }, 45, 74, 62, Card.Paper);
         card.Suit.Draw(pen, 175, 48, 58, Card.Paper);
@@ -54,12 +54,18 @@ internal sealed class PosterFace : Face
 
     protected override string Colour(Suit suit) => suit.IsRed ? "#e02a45" : "#18223f";
 
-    public override void Ground(Pen pen) => Card.Blank(pen, "#ffffff");
+    public override void Ground(Pen pen) => Card.Blank(pen, "#fff9f0");
 
     public override void Rank(Pen pen, Card card) => pen.Text(card.Letter, Lettering, 45, 80, 70, Colour(card.Suit));
 
-    public override void Pip(Pen pen, Suit suit) =>
-        pen.Fill(suit.Path, suit.IsRed ? Ink.Vertical(-50, 40, "#ff7a59", "#d81b4a") : Ink.Vertical(-50, 40, "#47609e", "#141c36"));
+    /// <summary>The colour lightens downwards in bands, like a printed sunset.</summary>
+    public override void Pip(Pen pen, Suit suit) => pen.Within(suit.Path, () =>
+    {
+        pen.Flood(Colour(suit));
+        string[] bands = suit.IsRed ? ["#ee4f3e", "#f87b3c", "#fca744"] : ["#26407c", "#2f68a8", "#3f9bc4"];
+        foreach (var (i, band) in bands.Index())
+            pen.Fill(Shape.Box(-50, -8 + 14 * i, 100, 60), band);
+    });
 
     public override void Centre(Pen pen, Card card) =>
         pen.Within(Card.Inset(2, 16), () => pen.At(146, 212, 1.8f, () => Pip(pen, card.Suit), turn: -14));

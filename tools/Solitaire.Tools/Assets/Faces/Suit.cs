@@ -20,5 +20,6 @@ internal sealed record Suit(string Name, bool IsRed, string Path)
 
     public string ColourWord => IsRed ? "Red" : "Black";
 
-    public void Draw(Pen pen, float x, float y, float size, Ink ink, float turn = 0) => pen.At(x, y, size / 100, () => pen.Fill(Path, ink), turn);
+    public void Draw(Pen pen, float x, float y, float size, Ink ink, float turn = 0) =>
+        pen.At(x, y, size / 100, () => pen.Fill(Path, ink), turn);
 }

@@ -1,6 +1,6 @@
 namespace Solitaire.Tools.Assets;
 
-/// <summary>Stitched pips on warm paper, with a fox for a jack, a hare for a queen and a bear for a king.</summary>
+/// <summary>Inlaid pips on warm paper, with a fox for a jack, a hare for a queen and a bear for a king.</summary>
 internal sealed class WoodlandFace : Face
 {
     private const string Paper = "#faf0d9", Cream = "#fff8ea", Dark = "#3a2a22", Gold = "#f0b53c", Moss = "#9db57c";
@@ -19,16 +19,14 @@ internal sealed class WoodlandFace : Face
         {
             pen.Stroke(suit.Path, Paper, 12.5f);
             pen.Stroke(suit.Path, Colour(suit), 10);
-            pen.At(0, suit == Suit.Clubs ? 8 : 22, suit == Suit.Clubs ? 0.6f : 0.62f, () => Ornament.Sprig(pen, Paper));
+            pen.At(0, suit == Suit.Clubs ? 8 : 22, 0.6f, () => Ornament.Sprig(pen, Paper));
         });
     }
 
     public override void Centre(Pen pen, Card card) => pen.Within(Card.Inset(2, 16), () =>
     {
-        pen.At(128, 286, 1, () => pen.Mirror(() =>
-        {
-            pen.At(card.IsCourt ? 52 : 10, card.IsCourt ? -16 : -6, 1.1f, () => Ornament.Sprig(pen, Moss), turn: card.IsCourt ? 12 : 66);
-        }));
+        var (x, y, turn) = card.IsCourt ? (52, -16, 12) : (10, -10, 64);
+        pen.At(128, 286, 1, () => pen.Mirror(() => pen.At(x, y, 1.1f, () => Ornament.Sprig(pen, Moss), turn)));
         if (!card.IsCourt)
         {
             pen.At(128, 194, 1.26f, () => Pip(pen, card.Suit));

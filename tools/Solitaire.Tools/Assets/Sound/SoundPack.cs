@@ -3,7 +3,7 @@ namespace Solitaire.Tools.Assets;
 /// <summary>The effects and the music. The chimes are in the music's key, C major, so that they never clash with it.</summary>
 internal static class SoundPack
 {
-    private const double Beat = 0.72;
+    private const double Beat = 0.7;
     private const int BeatsInBar = 4, Rest = 0;
 
     /// <summary>The music, a bar to a line: the broken chord from its bass up, and a melody note for each beat.</summary>
@@ -43,7 +43,7 @@ internal static class SoundPack
             ("place_card-wav", -11, new Track(0.13).Rustle(0, 0.07, 0.004, 2400, 1100).Knock(0.003, 190, 0.3)),
             ("undo", -15, new Track(0.2).Rustle(0, 0.15, 0.08, 2600, 900).Knock(0.1, 240, 0.15)),
             ("victory-wav", -10, Victory()),
-            ("music", -14, Music()),
+            ("music", -18, Music()),
         ];
         foreach (var (name, peak, track) in sounds)
             folder.Write($"Sound/{name}.wav", track.ToWav(peak));

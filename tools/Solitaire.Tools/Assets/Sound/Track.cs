@@ -47,7 +47,8 @@ internal sealed class Track(double seconds, int rate = 44100, bool loops = false
     public Track Pad(double start, int pitch, double length, double level) => Add(start, length, t =>
     {
         double phase = Math.Tau * Hertz(pitch) * t;
-        return level * Math.Pow(Math.Sin(Math.PI * t / length), 2) * (Math.Sin(phase) + 0.4 * Math.Sin(1.003 * phase) + 0.12 * Math.Sin(2 * phase));
+        return level * Math.Pow(Math.Sin(Math.PI * t / length), 2)
+            * (Math.Sin(phase) + 0.4 * Math.Sin(1.003 * phase) + 0.12 * Math.Sin(2 * phase));
     });
 
     /// <summary>Adds a room: scattered, fading, dulled echoes.</summary>
