@@ -1,9 +1,9 @@
 using System.CommandLine;
-using Solitaire.Tools.Assets;
 using Solitaire.Tools;
+using Solitaire.Tools.Assets;
 
 var root = new RootCommand("Makes and checks Solitaire's content.");
 root.Add(DealsCommand.Create());
 root.Add(GalleryCommand.Create());
-root.Subcommands.Add(AssetsCommand.Create());
+root.Add(AssetsCommand.Create());
 return root.Parse(args).Invoke();
