@@ -9,6 +9,7 @@ public class DialogView : Node
 {
     public const string OpenClip = "AM_BoxOpen";
     public const string CloseClip = "AM_BoxClose";
+    public const float CloseSeconds = 0.2f;
 
     private const float Margin = 20;
     private const float EmblemSize = 168;
@@ -30,7 +31,7 @@ public class DialogView : Node
         Clips = new ClipPlayer(
             this,
             new Clip(OpenClip, 0.22f, t => Pose(Eases.OutQuad(t), float.Lerp(0.92f, 1, Eases.OutBack(t)), closing: false)),
-            new Clip(CloseClip, 0.2f, t => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true)));
+            new Clip(CloseClip, CloseSeconds, t => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true)));
         _ = new Opener(this);
     }
 

@@ -1,0 +1,34 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Shell;
+
+/// <summary>A message over a confirming button and, as a rule, a cancelling one.</summary>
+public sealed class MessageBoxView : DialogView
+{
+    public MessageBoxView(string name, string textKey, string confirmKey, string cancelKey)
+        : base(name)
+    {
+        Text = Ui.Paragraph(textKey);
+        Text.Style = Palette.Body with { Size = 32 };
+        Confirm = Ui.PrimaryButton(confirmKey);
+        Cancel = Ui.SecondaryButton(cancelKey);
+        Content.With(Ui.Gap(4), Text, Ui.Gap(8), Confirm, Cancel);
+    }
+
+    public Label Text { get; }
+    public TextButton Confirm { get; }
+    public TextButton Cancel { get; }
+
+    /// <summary>Asks whether to save the Klondike game before leaving it.</summary>
+    public static MessageBoxView LeaveGame() => new("UI_MessageBox", "Save this game before you leave?", "Save and leave", "Leave without saving");
+
+    /// <summary>A message that is only acknowledged.</summary>
+    public static MessageBoxView Notice()
+    {
+        var view = new MessageBoxView("UI_MessageBox", "", "OK", "Cancel");
+        view.Cancel.Active = false;
+        return view;
+    }
+
+    public static MessageBoxView Question() => new("UI_MessageBoxNY", "", "Yes", "No");
+}
