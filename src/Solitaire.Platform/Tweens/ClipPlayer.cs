@@ -13,6 +13,9 @@ public sealed class ClipPlayer(Node node, params IEnumerable<Clip> clips)
 
     public void Add(Clip clip) => byName[clip.Name] = clip;
 
+    /// <summary>Makes an existing clip playable under a second name.</summary>
+    public void Alias(string name, string existing) => Add(byName[existing] with { Name = name });
+
     /// <summary>Plays a clip from its start. The clip it replaces raises no end event.</summary>
     public void Play(string name)
     {

@@ -1,0 +1,45 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Screens;
+
+/// <summary>The offer to finish the game: above the bottom bar when tall, beside its buttons when wide. It starts hidden.</summary>
+public sealed class AutoCompleteView : DockedView
+{
+    public const string ShowClip = "AM_AutoComplete_Show";
+    public const string HideClip = "AM_AutoComplete_hide";
+
+    private const float Gap = 14;
+
+    private float presence;
+
+    public AutoCompleteView()
+        : base("UI_AutoComplete", order: 2)
+    {
+        Active = false;
+        Depth = Layers.Notices;
+        Confirm = Add(Ui.GoldButton("Auto-complete"));
+        Clips = new ClipPlayer(
+            this,
+            new Clip(ShowClip, 0.3f, t => Pose(Eases.OutQuad(t), Eases.OutBack(t))),
+            new Clip(HideClip, 0.25f, t => Pose(1 - Eases.InQuad(t), 1 - Eases.InQuad(t))));
+    }
+
+    public TextButton Confirm { get; }
+    public ClipPlayer Clips { get; }
+
+    protected override void Arrange()
+    {
+        var stage = Stage.Current;
+        Confirm.Size = stage.IsPortrait ? new Vector2(380, Ui.ButtonHeight) : new Vector2(BottomBarView.GapWidth, 64);
+        Confirm.Position = stage.IsPortrait ? new Vector2(0, Floor + Gap + Ui.ButtonHeight / 2) : BottomBarView.GapOn(stage);
+        Confirm.Caption.MaxWidth = Confirm.Width - 48;
+        Band = stage.IsPortrait ? (Ui.ButtonHeight + Gap) * presence : 0;
+    }
+
+    private void Pose(float alpha, float growth)
+    {
+        ChangeLayout(ref presence, alpha);
+        Alpha = alpha;
+        Confirm.Scale = new Vector2(float.Lerp(0.7f, 1, growth));
+    }
+}
