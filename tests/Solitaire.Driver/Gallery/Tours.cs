@@ -19,5 +19,6 @@ public static class Tours
     public static IReadOnlyList<Tour> All { get; } =
     [
         new("kit", KitTour.Walk),
+        new("bars", BarsTour.Walk),
     ];
 }

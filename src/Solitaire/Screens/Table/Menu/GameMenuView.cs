@@ -10,6 +10,8 @@ public sealed class GameMenuView : DialogView
 
     private const float TileSpacing = 12;
 
+    private static readonly SKPath Medal = Icons.Path("M0-4A10 10 0 1 0 0 16A10 10 0 1 0 0-4M-5-3L-11-15H-3L0-9L3-15H11L5-3M0 3V9");
+
     private GameMenuView(string dailyKey)
         : base("UI_GameMenu")
     {
@@ -24,7 +26,7 @@ public sealed class GameMenuView : DialogView
     public Button NewGame { get; } = Ui.PrimaryButton("New game");
     public Button Replay { get; } = Ui.SecondaryButton("menu.replay");
     public Button Statistics { get; } = Tile("Statistics", Icons.Chart);
-    public Button Scores { get; } = Tile("menu.scores", Icons.Cup);
+    public Button Scores { get; } = Tile("menu.scores", Medal);
 
     /// <summary>Klondike's daily challenge, or the other games' seven days.</summary>
     public Button Daily { get; }

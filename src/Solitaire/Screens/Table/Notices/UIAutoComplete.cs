@@ -5,11 +5,10 @@ namespace Solitaire.Screens;
 /// <summary>Offers to play out a game that needs no more choices.</summary>
 public sealed class UIAutoComplete : Component
 {
-    private const string Chime = "Achievement";
     private const float CloseSeconds = 0.25f;
 
     private readonly AutoCompleteView view;
-    private Action<bool>? callback;
+    private Callback<bool>? callback;
     private Job closing = Job.Finished;
 
     public UIAutoComplete(AutoCompleteView view)
@@ -22,7 +21,7 @@ public sealed class UIAutoComplete : Component
     public bool IsShowing() => view.Active;
 
     /// <param name="cb">Called with true when the player accepts.</param>
-    public void Show(bool show, Action<bool>? cb)
+    public void Show(bool show, Callback<bool>? cb)
     {
         callback = cb;
         if (!show)
@@ -39,7 +38,7 @@ public sealed class UIAutoComplete : Component
     private void OnConfirmBtn()
     {
         callback?.Invoke(true);
-        SoundManager.Instance.PlaySound(Chime);
+        SoundManager.Instance.PlaySound(Sounds.Achievement);
         Close();
     }
 
@@ -53,7 +52,7 @@ public sealed class UIAutoComplete : Component
     {
         // A second click while the offer fades must not start a second auto-play.
         view.IgnoresPointer = true;
-        SoundManager.Instance.PlaySound(Chime);
+        SoundManager.Instance.PlaySound(Sounds.Achievement);
         view.Clips.Play(AutoCompleteView.HideClip);
         yield return Wait.Seconds(CloseSeconds);
         view.Active = false;

@@ -1,3 +1,5 @@
+using Solitaire.Shell;
+
 namespace Solitaire.Screens;
 
 /// <summary>The frame that a hint lays over cards or a pile. While it shines it goes away by itself after a few seconds.</summary>
@@ -6,9 +8,7 @@ public abstract class HintFrame(HintFrameView view, int margin) : Component(view
 {
     private const int ShineSeconds = 7;
 
-    private long? shiningTime;
-
-    private static long Now => Runtime.Current.Clock.GetUtcNow().ToUnixTimeSeconds();
+    private int? shiningTime;
 
     public bool IsShowing() => view.Active;
 
@@ -26,12 +26,12 @@ public abstract class HintFrame(HintFrameView view, int margin) : Component(view
     public void PlayShiningAni(bool playAni)
     {
         view.Shine(playAni);
-        shiningTime = playAni ? Now : null;
+        shiningTime = playAni ? Utils.GetUnixTime() : null;
     }
 
     protected override void OnFrame()
     {
-        if (Now - shiningTime > ShineSeconds)
+        if (Utils.GetUnixTime() - shiningTime > ShineSeconds)
             Show(false);
     }
 }
