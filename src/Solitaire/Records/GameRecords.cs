@@ -1,0 +1,52 @@
+namespace Solitaire.Records;
+
+/// <summary>The three record keepers of one game, for code that serves all three games.</summary>
+public sealed record GameRecords(RunningStats Running, LifetimeStats Lifetime, ScoreHistory Scores)
+{
+    public static GameRecords Klondike => new(Stats.Instance, TotalStats.Instance, ScoreStats.Instance);
+
+    public static GameRecords FreeCell => new(Stats_kd.Instance, TotalStats_kd.Instance, ScoreStats_kd.Instance);
+
+    public static GameRecords Spider => new(Stats_spider.Instance, TotalStats_spider.Instance, ScoreStats_spider.Instance);
+
+    /// <summary>The running game as it stands, with nothing recorded.</summary>
+    public GameResult Standing() => new(Running.score, Running.time, Running.moves)
+    {
+        TodayBest = Scores.GetTodayTopScore().FirstOrDefault()?.score ?? 0,
+        Record = Lifetime.GetTotalStats().bestScore,
+    };
+
+    /// <summary>Records the running game as won. Its clock is stopped and its bonus added by now.</summary>
+    public GameResult BookWin(int mode)
+    {
+        var (score, moves, seconds) = (Running.score, Running.moves, Running.timeElapse);
+        var bests = new NewBests(
+            Lifetime.IsNewBestScore(mode, score), Lifetime.IsNewBestTime(mode, seconds), Lifetime.IsNewBestMoves(mode, moves));
+        var daysBefore = Scores.DaysWon;
+
+        Scores.SetTodayScore(score, moves, seconds);
+        Lifetime.SetGameStats(mode, true, score, moves, seconds);
+        return Standing() with { Bests = bests, NewStreakDay = Scores.DaysWon > daysBefore ? Scores.DaysWon - 1 : null };
+    }
+
+    public void BookLoss(int mode) => Lifetime.SetGameStats(mode, false, 0, 0, 0);
+}
+
+/// <summary>What a result screen tells of a game.</summary>
+public sealed record GameResult(int Score, string Time, int Moves)
+{
+    public int TodayBest { get; init; }
+
+    /// <summary>The lifetime best score over all modes.</summary>
+    public int Record { get; init; }
+    public NewBests Bests { get; init; }
+
+    /// <summary>The place in the seven-day record, from 0, if this was the first win of its day.</summary>
+    public int? NewStreakDay { get; init; }
+}
+
+/// <summary>Which of the earlier games' bests a win has beaten.</summary>
+public readonly record struct NewBests(bool Score, bool Time, bool Moves)
+{
+    public bool Any => Score || Time || Moves;
+}

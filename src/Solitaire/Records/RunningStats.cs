@@ -1,0 +1,140 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Records;
+
+/// <summary>The score, move count and clock of the game being played. The clock counts wall-clock seconds from the first move.</summary>
+public abstract class RunningStats(string saveDataName) : Singleton
+{
+    private const int SecondsPerHour = 3600;
+
+    private int startTime;
+    private int lastReading;
+
+    public int score { get; private set; }
+
+    /// <summary>Moves and undos.</summary>
+    public int moves { get; private set; }
+
+    /// <summary>Seconds banked by earlier runs of the clock: the whole game, once the clock is stopped.</summary>
+    public int timeElapse { get; private set; }
+
+    public bool pause { get; private set; } = true;
+
+    /// <summary>The preference key under which the controller keeps <see cref="ToJsonString"/> with a saved game.</summary>
+    public string saveDataName { get; } = saveDataName;
+
+    /// <summary>The clock text. Reading it refreshes a running clock, which is what drives the rules that depend on time.</summary>
+    public string time
+    {
+        get
+        {
+            UpdateTime();
+            return ShownSeconds < SecondsPerHour
+                ? Utils.FormatTime(ShownSeconds)
+                : $"{ShownSeconds / SecondsPerHour:D2}:{Utils.FormatTime(ShownSeconds % SecondsPerHour)}";
+        }
+    }
+
+    /// <summary>The game's seconds at the last refresh.</summary>
+    protected int ShownSeconds { get; private set; }
+
+    public void Reset()
+    {
+        pause = true;
+        score = moves = timeElapse = ShownSeconds = 0;
+    }
+
+    public void StartCounting()
+    {
+        Pause();
+        startTime = lastReading = Utils.GetUnixTime();
+        pause = false;
+    }
+
+    /// <summary>Banks the running seconds and stops the clock.</summary>
+    public void Pause()
+    {
+        if (!pause)
+            ShownSeconds = timeElapse += RunningSeconds();
+        pause = true;
+    }
+
+    /// <summary>Counts a move or an undo, and starts a stopped clock.</summary>
+    public void AddMoves()
+    {
+        if (pause)
+            StartCounting();
+        moves++;
+    }
+
+    public int Move2Site() => AddScore(10);
+
+    public int MoveOutSite() => AddScore(-10);
+
+    public int FlipCard() => AddScore(5);
+
+    public int DrawCard() => AddScore(5);
+
+    public void MinusScore(int s) => AddScore(-s);
+
+    /// <summary>Adds the win bonus. The caller stops the clock first.</summary>
+    public void SetWin()
+    {
+        if (timeElapse == 0 || moves == 0)
+            return;
+        UpdateTime();
+        AddScore(WinBonus());
+    }
+
+    public string ToJsonString() => Json.Write(new StatsData(score, moves, timeElapse));
+
+    /// <summary>Takes the values of a saved game, or zeros if the text is no such record. The clock is neither started nor stopped.</summary>
+    public void FromJsonString(string data)
+    {
+        var saved = Json.Read<StatsData>(data) ?? new StatsData();
+        score = Math.Max(0, saved.score);
+        moves = Math.Max(0, saved.moves);
+        ShownSeconds = timeElapse = Math.Max(0, saved.timeElapse);
+    }
+
+    /// <summary>Changes the score, never to below 0, and returns <paramref name="points"/> whatever the floor took.</summary>
+    protected int AddScore(int points)
+    {
+        score = Math.Max(0, score + points);
+        return points;
+    }
+
+    protected virtual void OnTimeUpdated() { }
+
+    /// <summary>Asked only when there are banked seconds and moves.</summary>
+    protected virtual int WinBonus() => 60000 / timeElapse + 2000 / moves;
+
+    private void UpdateTime()
+    {
+        if (pause)
+            return;
+        ShownSeconds = timeElapse + RunningSeconds();
+        OnTimeUpdated();
+    }
+
+    /// <summary>A device clock that is set back takes the start of the run with it, so the game's time never shrinks.</summary>
+    private int RunningSeconds()
+    {
+        var now = Utils.GetUnixTime();
+        startTime -= Math.Max(0, lastReading - now);
+        lastReading = now;
+        return now - startTime;
+    }
+
+    public sealed record StatsData(int score = 0, int moves = 0, int timeElapse = 0);
+}
+
+public sealed class Stats_kd() : RunningStats("Stats_kd")
+{
+    public static Stats_kd Instance => Runtime.Current.Shared<Stats_kd>();
+}
+
+public sealed class Stats_spider() : RunningStats("Stats_spider")
+{
+    public static Stats_spider Instance => Runtime.Current.Shared<Stats_spider>();
+}

@@ -1,0 +1,34 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Records;
+
+/// <summary>Records in the named text store. One that is damaged reads as missing, so that it alone starts afresh.</summary>
+public static class StoredRecord
+{
+    /// <param name="isSound">What the owner demands of a record beyond its being the right kind of JSON.</param>
+    public static T? Load<T>(string key, Func<T, bool>? isSound = null) where T : class
+    {
+        var text = GameSaveData.Instance.Load(key);
+        if (Json.Read<T>(text) is { } record && isSound?.Invoke(record) != false)
+            return record;
+        ReportDamage(key, text);
+        return null;
+    }
+
+    public static int? LoadCount(string key)
+    {
+        var text = GameSaveData.Instance.Load(key);
+        if (int.TryParse(text, out var count) && count >= 0)
+            return count;
+        ReportDamage(key, text);
+        return null;
+    }
+
+    public static void Save<T>(string key, T record) => GameSaveData.Instance.Save(key, Json.Write(record));
+
+    private static void ReportDamage(string key, string text)
+    {
+        if (text.Length > 0)
+            Log.Error($"The record \"{key}\" cannot be read and starts afresh.");
+    }
+}

@@ -1,0 +1,120 @@
+using Solitaire.Driver;
+using Solitaire.Records;
+using Solitaire.Shell;
+
+namespace Solitaire.Tests.Records;
+
+public sealed class RunningStatsTests
+{
+    [Theory]
+    [InlineData(75, "01:15")]
+    [InlineData(3599, "59:59")]
+    [InlineData(3725, "01:02:05")]
+    public void The_clock_runs_from_the_first_move_and_is_banked_once(int seconds, string text)
+    {
+        using var app = TestApp.Start();
+        var stats = Stats_kd.Instance;
+        Pass(app, 30);
+        Assert.Equal("00:00", stats.time);
+
+        stats.AddMoves();
+        Pass(app, seconds);
+        Assert.Equal(text, stats.time);
+        stats.Pause();
+        Pass(app, 9);
+        stats.Pause();
+        Assert.Equal((seconds, text), (stats.timeElapse, stats.time));
+    }
+
+    [Fact]
+    public void A_clock_set_back_takes_no_time_off_the_game()
+    {
+        using var app = TestApp.Start();
+        var stats = Stats.Instance;
+        stats.AddMoves();
+        Pass(app, 61);
+        _ = stats.time;
+
+        app.Clock.AdjustTime(app.Clock.GetUtcNow().AddHours(-2));
+        Assert.Equal("01:01", stats.time);
+        Pass(app, 9);
+        stats.Pause();
+        stats.SetWin();
+        Assert.Equal((70, 10000), (stats.timeElapse, stats.score));
+    }
+
+    [Fact]
+    public void Each_ten_second_mark_but_the_full_minute_costs_two_points_once()
+    {
+        using var app = TestApp.Start();
+        var stats = Stats.Instance;
+        stats.countFifteen();
+        stats.AddMoves();
+        var scores = new List<int>();
+        for (var second = 1; second <= 100; second++)
+        {
+            Pass(app, 1);
+            _ = (stats.time, stats.time);
+            if (second % 10 == 0)
+                scores.Add(stats.score);
+        }
+        Assert.Equal([13, 11, 9, 7, 5, 5, 3, 1, 0, 0], scores);
+        Assert.Equal((-10, 0), (stats.MoveOutSite(), stats.score));
+    }
+
+    [Theory]
+    [InlineData("klondike", 61, 80, 11475, 11475)]
+    [InlineData("klondike", 0, 80, 0, 0)]
+    [InlineData("klondike", 61, 0, 0, 0)]
+    [InlineData("special", 3, 80, 1000, 1999)]
+    [InlineData("special", 100, 4, 1000, 1999)]
+    [InlineData("special", 100, 5, 80, 80)]
+    [InlineData("freecell", 125, 90, 502, 502)]
+    public void The_win_bonus_follows_time_and_moves(string game, int seconds, int moves, int least, int most)
+    {
+        using var app = TestApp.Start();
+        Stats.Instance.IsSpecialDaily = () => game == "special";
+        RunningStats stats = game == "freecell" ? Stats_kd.Instance : Stats.Instance;
+        stats.FromJsonString($$"""{"moves":{{moves}},"timeElapse":{{seconds}}}""");
+        stats.SetWin();
+        Assert.InRange(stats.score, least, most);
+    }
+
+    [Fact]
+    public void The_daily_limit_is_reported_from_its_last_second_until_auto_completion_is_offered()
+    {
+        using var app = TestApp.Start();
+        var reports = 0;
+        Stats.dailyChangeTime += () => reports++;
+        Stats.Instance.AddMoves();
+        int ReportsAfter(int seconds)
+        {
+            Pass(app, seconds);
+            _ = Stats.Instance.time;
+            return reports;
+        }
+
+        Assert.Equal(0, ReportsAfter(300));
+        Stats.Instance.DailyTimeLimit = () => 360;
+        Assert.Equal(0, ReportsAfter(59));
+        Assert.Equal(1, ReportsAfter(1));
+        SolitarieApplication.isShowAutoComplete = true;
+        Assert.Equal(1, ReportsAfter(1));
+    }
+
+    [Fact]
+    public void A_restored_game_waits_for_its_next_move()
+    {
+        const string Saved = """{"score":120,"moves":45,"timeElapse":300}""";
+        using var app = TestApp.Start();
+        Stats.Instance.FromJsonString(Saved);
+        Pass(app, 20);
+        Assert.Equal(("05:00", Saved), (Stats.Instance.time, Stats.Instance.ToJsonString()));
+
+        Stats.Instance.AddMoves();
+        Pass(app, 5);
+        Assert.Equal("05:05", Stats.Instance.time);
+    }
+
+    private static void Pass(TestApp app, int seconds) => app.Clock.Advance(TimeSpan.FromSeconds(seconds));
+}
