@@ -1,0 +1,126 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Table;
+
+/// <summary>The measures of a game's cards and columns, in board units.</summary>
+/// <param name="flipCardSpace">The step below a face-up card of a column.</param>
+/// <param name="unflipCardSpace">The step below a face-down one.</param>
+/// <param name="DropReach">How near, across and down, a dragged card must be to a pile's top card to lie over it.</param>
+public sealed record TableMetrics(float CardWidth, float flipCardSpace, float unflipCardSpace, Vector2 DropReach)
+{
+    public Vector2 CardSize => CardLook.Size * (CardWidth / CardLook.Size.X);
+}
+
+/// <summary>
+/// The space in which piles and cards lie. It fits the piles on show into the room between the bars, as large as they
+/// fit, and eases smaller when a column grows long. Only the piles' places relative to one another matter.
+/// </summary>
+public sealed class Board : Node
+{
+    public const float TopBarHeight = 84;
+
+    private const float ZoomSeconds = 0.35f;
+    private const float MarginAbove = 22;
+    private const float MarginBelow = 10;
+
+    private readonly List<Pile> piles = [];
+    private (Vector2 Position, float Scale)? aim;
+
+    public Board(TableMetrics metrics)
+        : base("Table")
+    {
+        Metrics = metrics;
+        Depth = Layers.Table;
+        Slots = Add(new Node("Slots"));
+        Cards = Add(new Node("Cards"));
+        _ = new Fitter(this);
+    }
+
+    public TableMetrics Metrics { get; }
+
+    /// <summary>The parent of the piles' outlines.</summary>
+    public Node Slots { get; }
+
+    /// <summary>The parent of the cards.</summary>
+    public Node Cards { get; }
+
+    /// <summary>The height that always has room, so that the board does not zoom for a column of ordinary length.</summary>
+    public float LeastHeight { get; set; } = 560;
+
+    /// <summary>For a win animation: the outlines fade, and the board's origin eases to the middle of the window, which spans ±640.</summary>
+    public bool FillsStage
+    {
+        get;
+        set
+        {
+            field = value;
+            Slots.FadeTo(value ? 0 : 1, ZoomSeconds);
+        }
+    }
+
+    public static float BottomBarHeight(Stage stage) => stage.IsPortrait ? 104 : 92;
+
+    /// <summary>Takes the fitting size at once, as after the piles have been placed anew.</summary>
+    public void Fit() => Fit(ease: false);
+
+    internal void AddPile(Pile pile)
+    {
+        piles.Add(pile);
+        Slots.Add(pile.Node);
+    }
+
+    private void Fit(bool ease)
+    {
+        var stage = Stage.Current;
+        var wanted = FillsStage ? (Vector2.Zero, Math.Min(1, stage.Height / Stage.PortraitSize.Y)) : BetweenBars(stage);
+        if (ease && wanted == aim)
+            return;
+        this.StopTweens();
+        var seconds = ease && aim is not null ? ZoomSeconds : 0;
+        aim = wanted;
+        var (position, scale) = wanted;
+        if (seconds == 0)
+        {
+            (Position, Scale) = (position, new Vector2(scale));
+            return;
+        }
+
+        this.MoveTo(position, seconds).Eased(Eases.InOutSine);
+        this.ScaleTo(scale, seconds).Eased(Eases.InOutSine);
+    }
+
+    private (Vector2 Position, float Scale) BetweenBars(Stage stage)
+    {
+        float left = float.MaxValue, right = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
+        foreach (var pile in piles)
+        {
+            if (!pile.Node.Active)
+                continue;
+            left = Math.Min(left, pile.Position.X - pile.Role.Overhang);
+            right = Math.Max(right, pile.Position.X);
+            top = Math.Max(top, pile.Position.Y);
+            bottom = Math.Min(bottom, pile.PlaceOf(Math.Max(0, pile.Count() - 1)).Y);
+        }
+
+        if (left > right)
+            return (Vector2.Zero, 1);
+
+        // The height grows two cards at a time, so that not every move on the longest column zooms.
+        var card = Metrics.CardSize;
+        var step = 2 * Metrics.flipCardSpace;
+        var height = LeastHeight + step * MathF.Ceiling(Math.Max(0, top - bottom + card.Y - LeastHeight) / step);
+        var roomWidth = stage.Width - (stage.IsPortrait ? 12 : 56);
+        var roomHeight = stage.Height - TopBarHeight - BottomBarHeight(stage) - MarginAbove - MarginBelow;
+        var scale = Math.Min(roomWidth / (right - left + card.X), roomHeight / height);
+        return (new Vector2(-(left + right) / 2 * scale, stage.Top - TopBarHeight - MarginAbove - (top + card.Y / 2) * scale), scale);
+    }
+
+    private sealed class Fitter(Board board) : Component(board)
+    {
+        protected override void OnEnable() => board.Fit();
+
+        protected override void OnResize() => board.Fit();
+
+        protected override void OnFrame() => board.Fit(ease: true);
+    }
+}
