@@ -1,4 +1,5 @@
 using Solitaire.Kit;
+using Solitaire.Screens;
 
 namespace Solitaire.Table;
 
@@ -17,8 +18,6 @@ public sealed record TableMetrics(float CardWidth, float flipCardSpace, float un
 /// </summary>
 public sealed class Board : Node
 {
-    public const float TopBarHeight = 84;
-
     private const float ZoomSeconds = 0.35f;
     private const float MarginAbove = 22;
     private const float MarginBelow = 10;
@@ -57,8 +56,6 @@ public sealed class Board : Node
             Slots.FadeTo(value ? 0 : 1, ZoomSeconds);
         }
     }
-
-    public static float BottomBarHeight(Stage stage) => stage.IsPortrait ? 104 : 92;
 
     /// <summary>Takes the fitting size at once, as after the piles have been placed anew.</summary>
     public void Fit() => Fit(ease: false);
@@ -110,9 +107,10 @@ public sealed class Board : Node
         var step = 2 * Metrics.flipCardSpace;
         var height = LeastHeight + step * MathF.Ceiling(Math.Max(0, top - bottom + card.Y - LeastHeight) / step);
         var roomWidth = stage.Width - (stage.IsPortrait ? 12 : 56);
-        var roomHeight = stage.Height - TopBarHeight - BottomBarHeight(stage) - MarginAbove - MarginBelow;
+        var roomTop = stage.Top - TopBarView.BarHeight - MarginAbove;
+        var roomHeight = roomTop - (stage.Bottom + BottomBarView.HeightOn(stage) + DockedView.RoomTaken(Parent) + MarginBelow);
         var scale = Math.Min(roomWidth / (right - left + card.X), roomHeight / height);
-        return (new Vector2(-(left + right) / 2 * scale, stage.Top - TopBarHeight - MarginAbove - (top + card.Y / 2) * scale), scale);
+        return (new Vector2(-(left + right) / 2 * scale, roomTop - (top + card.Y / 2) * scale), scale);
     }
 
     private sealed class Fitter(Board board) : Component(board)

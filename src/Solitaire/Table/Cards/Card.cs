@@ -190,7 +190,7 @@ public class Card : Component
     public void PlayOnSiteAnimation()
     {
         Node.Parent?.Add(new SuitBurst(this));
-        After(0.2f, () => SoundManager.Instance.PlaySound("cardbacksite-wav"));
+        After(0.2f, () => SoundManager.Instance.PlaySound(Sounds.Landing));
     }
 
     /// <summary>A likeness of the card at the same place, for showing a hint. It is on no pile and lets the pointer through.</summary>

@@ -48,7 +48,7 @@ public abstract class DealAnimation(Node node) : Component(node)
         for (var pass = 0; shares.Exists(share => pass < share.Count); pass++)
         {
             if (pass < PassesWithSound)
-                SoundManager.Instance.PlaySound("new_deal-wav");
+                SoundManager.Instance.PlaySound(Sounds.Deal);
             foreach (var (column, share) in columns.Zip(shares).Where(pair => pass < pair.Second.Count))
             {
                 column.SmartMove([share[pass]], Speed);

@@ -9,7 +9,6 @@ namespace Solitaire.Table;
 public abstract class Pile : Component
 {
     public const int baseDepth = 200;
-    public const string placeCardSound = "place_card-wav";
 
     private readonly List<Card> cards = [];
     private bool needRefresh;
@@ -186,12 +185,12 @@ public abstract class Pile : Component
         var run = Lift(card);
         if (Game.FindTapTarget(run, this) is { } target)
         {
-            SoundManager.Instance.PlaySound(placeCardSound);
+            SoundManager.Instance.PlaySound(Sounds.Place);
             Send(run, target);
         }
         else
         {
-            SoundManager.Instance.PlaySound("card_error-wav");
+            SoundManager.Instance.PlaySound(Sounds.Refused);
             run.ForEach(refused => refused.ShakeCard());
         }
     }
@@ -210,7 +209,7 @@ public abstract class Pile : Component
         var run = Game.Motion.Release();
         if (Game.Clickable() && Game.FindDropTarget(run, this) is { } target)
         {
-            SoundManager.Instance.PlaySound(placeCardSound);
+            SoundManager.Instance.PlaySound(Sounds.Place);
             Send(run, target, dropped: true);
         }
         else

@@ -11,7 +11,7 @@ public static class StockMoves
         var drawn = stock.cardStack.Take(most).ToList();
         if (drawn.Count == 0)
             return drawn;
-        SoundManager.Instance.PlaySound(drawn.Count == 1 ? "draw_card1-wav" : "draw_card3-wav");
+        SoundManager.Instance.PlaySound(drawn.Count == 1 ? Sounds.DrawOne : Sounds.DrawThree);
         waste.SmartMove(drawn);
         stock.Game.Record(new Move(stock.anchorIndex, waste.anchorIndex, drawn.Count, reverse: true));
         stock.Game.CheckGamePoint();
