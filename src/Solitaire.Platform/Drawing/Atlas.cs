@@ -20,6 +20,9 @@ public sealed class Atlas : IDisposable
         this.sprites = sprites;
     }
 
+    /// <summary>An atlas without sprites.</summary>
+    public static Atlas Empty { get; } = new("", []);
+
     public string Name { get; }
 
     /// <summary>The sprite of that name, if the atlas has a readable one.</summary>

@@ -32,6 +32,15 @@ public sealed class DataFiles
 
     public string ReadText(string name) => File.ReadAllText(Locate(name));
 
+    /// <summary>As <see cref="ReadText"/>, but a file that is absent or cannot be read counts as empty.</summary>
+    public string ReadTextOrEmpty(string name)
+    {
+        var text = "";
+        if (Exists(name))
+            Attempt(() => text = ReadText(name));
+        return text;
+    }
+
     public string ReadPackagedText(string name) => File.ReadAllText(PackagedPathOf(name));
 
     /// <summary>Writes beside the target, flushes and renames, so the file is always either the old one or the whole new one.</summary>
@@ -66,6 +75,21 @@ public sealed class DataFiles
     {
         if (FolderExists(name))
             Directory.Delete(PathOf(name), recursive: true);
+    }
+
+    /// <summary>Does file work that the game can go on without: if the disk refuses, that is logged and the answer is false.</summary>
+    public bool Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(fault.Message);
+            return false;
+        }
     }
 
     private static string Inside(string folder, string name)

@@ -1,0 +1,93 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Daily;
+
+/// <summary>Loads the working copy of the daily rules and replaces it from the server. New rules apply at the next start.</summary>
+public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
+{
+    public const string curJsonName = "useDailyChallenge.json";
+
+    /// <summary>While this file exists, no rules are downloaded.</summary>
+    public const string preJsonName = "preDailyChallenge.json";
+
+    private string defStyleJsonName = "";
+    private string WWWURL = "";
+    private string serverVersion = "1";
+
+    /// <summary>The full path at which the new rules will arrive; empty while none are awaited.</summary>
+    private string preURL = "";
+
+    /// <summary>Raised once the working copy is loaded.</summary>
+    public event Action? CopyResAllDone;
+
+    public DataDailyChallengePlay dataDailyChallengePlay { get; private set; } = new();
+    public string useVersion { get; private set; } = "1";
+
+    private static DataFiles Files => DataFiles.Current;
+
+    public bool init(string wwwUrl, string pServerVersion, string styleJson)
+    {
+        StyleDownloadManager.Instance.downloadDone += OnDownloadDone;
+        (WWWURL, serverVersion, defStyleJsonName) = (wwwUrl, pServerVersion, styleJson);
+        OnCopyJsonsDone();
+        return true;
+    }
+
+    private static DataDailyChallengePlay? loadJson(string dailyJson) => DataDailyChallengePlay.Parse(Files.ReadTextOrEmpty(dailyJson));
+
+    private void OnCopyJsonsDone()
+    {
+        Log.Info("### OnCopyJsonsDone ###");
+        dataDailyChallengePlay = loadJson(curJsonName) ?? Seed();
+        useVersion = dataDailyChallengePlay.version;
+        if (CopyResAllDone is not null)
+        {
+            Log.Info($" dataDailyChallengePlay.version; = {useVersion}");
+            CopyResAllDone();
+        }
+        DownloadNewData();
+    }
+
+    /// <summary>Makes the packaged rules the working copy.</summary>
+    private DataDailyChallengePlay Seed()
+    {
+        var text = Files.ReadPackagedText(defStyleJsonName);
+        Files.Attempt(() => Files.WriteText(curJsonName, text));
+        return DataDailyChallengePlay.Parse(text) ?? throw new InvalidDataException($"The packaged {defStyleJsonName} is damaged.");
+    }
+
+    private void DownloadNewData()
+    {
+        Log.Info("### DownloadNewData ###");
+        if (useVersion == serverVersion)
+        {
+            Log.Info("### 已经是最新版本 ###");
+            return;
+        }
+
+        var folder = $"Daily{serverVersion}";
+        Files.Attempt(() => Files.CreateFolder(folder));
+        if (!Files.Exists(preJsonName))
+        {
+            var address = $"{WWWURL}{serverVersion}/{defStyleJsonName}";
+            preURL = Files.PathOf(StyleDownloadManager.SaveName(address, folder));
+            Log.Info($"DailyDownLoadConfig ### 去下载json preURL####{preURL}");
+            StyleDownloadManager.Instance.AddDownload(address, folder);
+        }
+        StyleDownloadManager.Instance.StartDownload();
+    }
+
+    private void OnDownloadDone(string fullPath)
+    {
+        Log.Info($"###DailyDownLoadConfig OnDownloadDone fullPath####{fullPath}");
+        Log.Info($"###DailyDownLoadConfig OnDownloadDone preURL####{preURL}");
+        if (fullPath != preURL)
+            return;
+
+        preURL = "";
+        if (loadJson(fullPath) is null)
+            Log.Warning($"The downloaded daily rules {fullPath} were refused.");
+        else if (Files.Attempt(() => Files.Copy(fullPath, curJsonName)))
+            Log.Info("DailyDownLoadConfig 每日挑战配置文件更新完成");
+    }
+}

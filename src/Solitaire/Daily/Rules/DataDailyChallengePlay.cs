@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Solitaire.Daily;
+
+/// <summary>The rules file of Klondike's daily challenge. Every value is text, numbers too, and "-1" means no limit.</summary>
+public sealed class DataDailyChallengePlay
+{
+    public List<day> day = [];
+    public string version = "";
+
+    /// <summary>The rules in <paramref name="text"/>; none unless they have a version, the days 1 to 31 and whole numbers.</summary>
+    public static DataDailyChallengePlay? Parse(string text) =>
+        Json.Read<DataDailyChallengePlay>(text) is { version.Length: > 0 } rules
+        && rules.day.TrueForAll(entry => entry is not null && entry.IsSound)
+        && Enumerable.Range(1, 31).All(number => rules.day.Exists(entry => entry.time == $"{number}"))
+            ? rules
+            : null;
+
+    internal static bool AreNumbers(params IEnumerable<string> texts) => texts.All(text => int.TryParse(text, CultureInfo.InvariantCulture, out _));
+
+    internal static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}
+
+/// <summary>The rules of one day of the month, in every month.</summary>
+public sealed class day
+{
+    /// <summary>The day of the month, "1" to "31".</summary>
+    public string time = "";
+
+    /// <summary>Reshuffles that one video adds.</summary>
+    public string adReshuffle = "";
+    public string reshuffle = "";
+    public OneCard OneCard = new();
+    public ThreeCard ThreeCard = new();
+    public DesignAndColorStyle DesignAndColorStyle = new();
+
+    internal bool IsSound =>
+        DataDailyChallengePlay.AreNumbers(adReshuffle, reshuffle) && OneCard.IsSound && ThreeCard.IsSound && DesignAndColorStyle.IsSound;
+
+    /// <summary>The rules of a challenge kind: 0 draw one, 1 draw three, 2 the special game.</summary>
+    public ChallengeRules Rules(int kind) => kind switch
+    {
+        0 => OneCard,
+        1 => ThreeCard,
+        _ => DesignAndColorStyle,
+    };
+}
+
+/// <summary>The limits of one challenge, and what a video adds to them.</summary>
+public abstract class ChallengeRules
+{
+    public const int NoLimit = -1;
+
+    public string countdown = "";
+    public string move = "";
+    public string reshuffle = "";
+    public string adCountdown = "";
+    public string adMove = "";
+    public string adReshuffle = "";
+
+    /// <summary>Seconds, or <see cref="NoLimit"/>.</summary>
+    public int TimeLimit => DataDailyChallengePlay.Number(countdown);
+    public int MoveLimit => DataDailyChallengePlay.Number(move);
+    public int SecondsPerVideo => DataDailyChallengePlay.Number(adCountdown);
+    public int MovesPerVideo => DataDailyChallengePlay.Number(adMove);
+
+    internal virtual bool IsSound => DataDailyChallengePlay.AreNumbers(countdown, move, adCountdown, adMove);
+}
+
+public sealed class OneCard : ChallengeRules;
+
+public sealed class ThreeCard : ChallengeRules;
+
+/// <summary>The special game, which is won with one target card.</summary>
+public sealed class DesignAndColorStyle : ChallengeRules
+{
+    /// <summary>"heart", "diamonds", "spades" or "clubs"; anything else counts as hearts.</summary>
+    public string cardType = "";
+    public string points = "";
+
+    /// <summary>"site": put the card on a foundation. "found": turn it face up.</summary>
+    public string playType = "";
+
+    public int TargetRank => DataDailyChallengePlay.Number(points);
+
+    internal override bool IsSound => base.IsSound && DataDailyChallengePlay.AreNumbers(points) && TargetRank is >= 1 and <= 13;
+}

@@ -1,0 +1,154 @@
+using System.Security.Cryptography;
+using static Solitaire.Shell.StyleManager;
+
+namespace Solitaire.Shell;
+
+/// <summary>
+/// Brings a newer catalogue from the server. It waits as "preStyle.json" while its files are fetched, and replaces the one
+/// in use only when every file matches its MD5. Whatever goes wrong, the next opening takes up the work again.
+/// </summary>
+internal sealed class CatalogueUpdate(StyleManager manager)
+{
+    /// <summary>The full path at which the newer catalogue will arrive; empty while none is awaited.</summary>
+    private string preURL = "";
+
+    /// <summary>The catalogue whose files are being checked; a newer check makes an older one void.</summary>
+    private StyleDatas? preStyles;
+
+    public bool IsChecking => preStyles is not null;
+
+    private static DataFiles Files => DataFiles.Current;
+    private static StyleDownloadManager Queue => StyleDownloadManager.Instance;
+
+    /// <summary>32 lower-case hexadecimal digits; empty if the file cannot be read. Safe on any thread.</summary>
+    public static string GetMD5FromFile(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+#pragma warning disable CA5351 // The catalogue's format names MD5; it detects damage and guards no secret.
+            return Convert.ToHexStringLower(MD5.HashData(file));
+#pragma warning restore CA5351
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
+
+    public void DownloadNewData()
+    {
+        Queue.downloadDone -= OnDownloadDone;
+        Queue.downloadDone += OnDownloadDone;
+        preStyles = null;
+        var inUse = manager.getAllStyles();
+        if (CatalogueFormat.Number(inUse.version) is not { } local || CatalogueFormat.Number(manager.serverVersion) is not { } server)
+        {
+            Log.Warning($"The theme server's version \"{manager.serverVersion}\" is not a number.");
+            return;
+        }
+
+        if (local > server)
+        {
+            // The server has gone back to an earlier catalogue: the next opening starts afresh from the packaged one.
+            delAllStyles(local);
+            Files.Delete(curStylesJsonName);
+            Files.Delete(preStylesJsonName);
+            return;
+        }
+
+        if (local == server)
+            delStyles(inUse, local);
+        Files.CreateFolder(manager.serverVersion);
+        if (manager.loadJson(preStylesJsonName) is { } waiting && waiting.version == manager.serverVersion)
+        {
+            DownLoadPreStyleRes(waiting, atOpening: true);
+        }
+        else
+        {
+            // One that the server no longer offers might never be complete, and would hold up every later version.
+            Files.Delete(preStylesJsonName);
+            if (local != server)
+                preURL = Files.PathOf(Request(new StyleFile(manager.serverVersion, manager.defStyleJsonName, "")));
+        }
+        Queue.StartDownload();
+    }
+
+    /// <summary>Deletes the folders of earlier versions that no row uses any more.</summary>
+    private static void delStyles(StyleDatas styles, int version) =>
+        DeleteVersionFolders((name, number) => number < version && !styles.styles.Exists(row => row.styleVersion == name));
+
+    private static void delAllStyles(int ver) => DeleteVersionFolders((_, number) => number <= ver);
+
+    private static void DeleteVersionFolders(Func<string, int, bool> isObsolete)
+    {
+        foreach (var folder in new DirectoryInfo(Files.DataFolder).GetDirectories())
+        {
+            if (CatalogueFormat.Number(folder.Name) is > 0 and var number && isObsolete(folder.Name, number.GetValueOrDefault()))
+                Files.DeleteFolder(folder.Name);
+        }
+    }
+
+    private string Request(StyleFile file)
+    {
+        Queue.AddDownload($"{manager.WWWURL}{file.Version}/{file.RemotePath}", file.Version);
+        return file.LocalName;
+    }
+
+    private void OnDownloadDone(string fullPath)
+    {
+        if (Path.GetFileName(Path.GetDirectoryName(fullPath))?.Contains("Daily") == true)
+            return;
+
+        if (fullPath == preURL)
+        {
+            preURL = "";
+            if (manager.loadJson(fullPath) is not { } arrived)
+                Log.Warning($"The downloaded theme catalogue {fullPath} was refused.");
+            else if (Files.Attempt(() => Files.Copy(fullPath, preStylesJsonName)))
+                DownLoadPreStyleRes(arrived, atOpening: false);
+        }
+
+        // A file that is still wrong after its download is not asked for again before the next opening.
+        if (!Queue.allDone())
+            Queue.StartDownload();
+        else if (!IsChecking && manager.loadJson(preStylesJsonName) is { } waiting)
+            Check(waiting, _ => { });
+    }
+
+    /// <summary>Queues the files of a newer catalogue that are absent or wrong, and offers its complete rows at once.</summary>
+    private void DownLoadPreStyleRes(StyleDatas styles, bool atOpening) => Check(styles, wanted =>
+    {
+        var inUse = manager.getAllStyles().styles;
+        inUse.AddRange([.. styles.styles.Where(row =>
+            row.Files.Count > 0 && !row.Files.Any(wanted.Contains) && !inUse.Exists(known => known.styleID == row.styleID))]);
+        wanted.ForEach(file => Request(file));
+        Queue.StartDownload();
+        if (atOpening)
+            manager.AnnounceRows();
+    });
+
+    /// <summary>
+    /// Digests the catalogue's files on a worker thread. Back on the main thread it puts the catalogue in use if they
+    /// are all good, and then hands on those that are not.
+    /// </summary>
+    private void Check(StyleDatas styles, Action<List<StyleFile>> then)
+    {
+        preStyles = styles;
+        var (files, dispatcher) = (Files, Runtime.Current.Dispatcher);
+        var needed = styles.styles.SelectMany(row => row.Files).Distinct().ToList();
+        _ = Task.Run(() =>
+        {
+            var wanted = needed.FindAll(file => GetMD5FromFile(files.PathOf(file.LocalName)) is var digest && (digest == "" || digest != file.MD5));
+            dispatcher.Post(() =>
+            {
+                if (preStyles != styles)
+                    return;
+                preStyles = null;
+                if (wanted.Count == 0 && files.Attempt(() => File.Move(files.PathOf(preStylesJsonName), files.PathOf(curStylesJsonName), overwrite: true)))
+                    manager.Use(styles);
+                then(wanted);
+            });
+        });
+    }
+}

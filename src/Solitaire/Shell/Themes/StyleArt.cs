@@ -1,0 +1,56 @@
+using static Solitaire.Shell.StyleManager;
+
+namespace Solitaire.Shell;
+
+/// <summary>An atlas together with the row whose sprite names go with it.</summary>
+public sealed record StyledAtlas(Style Style, Atlas Atlas)
+{
+    /// <summary>The card back in an interface atlas.</summary>
+    public Picture? CardBack => Atlas[Style.cardBackFilename];
+
+    /// <summary>The theme's tile in an interface atlas.</summary>
+    public Picture? Tile => Atlas[Style.themeImageFilename];
+
+    /// <summary>A whole card of rank "1", "10", "12" or "13" in an interface atlas.</summary>
+    public Picture? SampleCard(string rank) => Atlas[StyleManagerHelper.Instance.getFacePreviewName(Style, rank)];
+}
+
+/// <summary>The pictures of a chosen style. Where its row or its file is missing or damaged, the first packaged theme stands in.</summary>
+public static class StyleArt
+{
+    /// <summary>The atlas from which the card faces are composed.</summary>
+    public static StyledAtlas Face(string styleID) => AtlasOf(styleID, row => Load(row, row.atlasName));
+
+    /// <summary>The interface atlas, with the tile and the sample cards.</summary>
+    public static StyledAtlas Interface(string styleID) => AtlasOf(styleID, LoadInterface);
+
+    /// <summary>An interface atlas that has a <see cref="StyledAtlas.CardBack"/>.</summary>
+    public static StyledAtlas Back(string styleID) => AtlasOf(styleID, row => LoadInterface(row) is { CardBack: not null } ui ? ui : null);
+
+    /// <summary>A new picture of the table background; none only if the game's own files are damaged.</summary>
+    public static Picture? Background(string styleID) => Choose(styleID, LoadBackground);
+
+    /// <summary>The row's own interface atlas, with nothing standing in for it.</summary>
+    public static StyledAtlas? LoadInterface(Style row) => Load(row, row.uiAtlasName);
+
+    /// <summary>The row's own background, with nothing standing in for it.</summary>
+    public static Picture? LoadBackground(Style row)
+    {
+        Picture? loaded = null;
+        LoadingAssetBundle.Instance.loadBackGroundTexture(row.Mode, row.cardBGBigUrl, picture => loaded = picture);
+        return loaded;
+    }
+
+    private static StyledAtlas? Load(Style row, string atlasName)
+    {
+        StyledAtlas? loaded = null;
+        LoadingAssetBundle.Instance.loadAllPathFile(row.Mode, row.styleID, atlasName, atlas => loaded = new StyledAtlas(row, atlas));
+        return loaded;
+    }
+
+    private static StyledAtlas AtlasOf(string styleID, Func<Style, StyledAtlas?> load) =>
+        Choose(styleID, load) ?? new StyledAtlas(StyleManager.Instance.FirstPackagedTheme, Atlas.Empty);
+
+    private static T? Choose<T>(string styleID, Func<Style, T?> load) where T : class =>
+        (StyleManagerHelper.Instance.findStylebyID(styleID) is { } row ? load(row) : null) ?? load(StyleManager.Instance.FirstPackagedTheme);
+}
