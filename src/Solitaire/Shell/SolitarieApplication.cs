@@ -72,6 +72,9 @@ public static class SolitarieApplication
     /// <summary>The day of the month of the daily challenge being played.</summary>
     public static ref int dailyChangeSelectDay => ref Field(0);
 
+    /// <summary>The theme rows of the catalogue, filled by the loader.</summary>
+    public static List<StyleManager.Style> listStyle => Collection<List<StyleManager.Style>>();
+
     /// <summary>The interface atlases that the screens have loaded, by path.</summary>
     public static Dictionary<string, Atlas> DicUIAtlas => Collection<Dictionary<string, Atlas>>();
 

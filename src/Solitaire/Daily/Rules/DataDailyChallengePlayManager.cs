@@ -21,7 +21,7 @@ public sealed class DataDailyChallengePlayManager : Singleton<DataDailyChallenge
 
     public DataDailyChallengePlay play { get; private set; } = new();
 
-    /// <summary>The entry that <see cref="getToday"/> found last, at first that of today; extras and reshuffles go by it.</summary>
+    /// <summary>The entry that <see cref="getToday(string)"/> found last, at first that of today; extras and reshuffles go by it.</summary>
     public day currDayDate { get; private set; } = new();
 
     public int oneAddMove => ExtraMoves(0);

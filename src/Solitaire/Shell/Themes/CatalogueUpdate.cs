@@ -84,7 +84,7 @@ internal sealed class CatalogueUpdate(StyleManager manager)
     {
         foreach (var folder in new DirectoryInfo(Files.DataFolder).GetDirectories())
         {
-            if (CatalogueFormat.Number(folder.Name) is > 0 and var number && isObsolete(folder.Name, number.GetValueOrDefault()))
+            if (CatalogueFormat.Number(folder.Name) is > 0 and var number && isObsolete(folder.Name, number))
                 Files.DeleteFolder(folder.Name);
         }
     }

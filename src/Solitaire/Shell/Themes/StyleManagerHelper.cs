@@ -37,6 +37,11 @@ public sealed class StyleManagerHelper : Singleton<StyleManagerHelper>
     private void CopyResAllDone()
     {
         Trace(nameof(CopyResAllDone));
+        init();
+    }
+
+    private void init()
+    {
         var manager = StyleManager.Instance;
         themeStyle = manager.getStyles(Style.Theme).styles;
         backgroundStyle = manager.getStyles(Style.Background).styles;
