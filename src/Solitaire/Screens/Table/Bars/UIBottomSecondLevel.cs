@@ -1,0 +1,23 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Screens;
+
+/// <summary>The buttons of Klondike's sub-bar.</summary>
+public sealed class UIBottomSecondLevel : Component
+{
+    public UIBottomSecondLevel(SubBarView view)
+        : base(view)
+    {
+        view.SpiderGame.Clicked = () => SwitchTo(SceneNames.Spider, "点击蜘蛛", "首页的选择页_点击蜘蛛");
+        view.FreeCellGame.Clicked = () => SwitchTo(SceneNames.FreeCell, "点击空档", "首页的选择页_空档");
+        view.Daily.Clicked = () => TableRequests.KlondikeDaily("正常牌局页_点击底部更多每日挑战", "点击顶部每日挑战");
+    }
+
+    private static void SwitchTo(string scene, string action, string homeCategory)
+    {
+        TableRequests.ClearAdverts();
+        Analytics.Send($"主页底部更多_{action}", action);
+        Analytics.Send(homeCategory, action);
+        Navigation.GoTo(scene, intent: scene);
+    }
+}

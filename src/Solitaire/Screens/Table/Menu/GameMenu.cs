@@ -1,0 +1,78 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Screens;
+
+/// <summary>What the in-game menus of the three games share. Every button but replay closes the menu once it has acted.</summary>
+public abstract class GameMenu : Component
+{
+    private readonly GameMenuView view;
+    private readonly float closeWait;
+    private bool isOpen;
+
+    /// <param name="closeWait">For how long a closing menu still counts as showing.</param>
+    protected GameMenu(GameMenuView view, float closeWait)
+        : base(view)
+    {
+        this.view = view;
+        this.closeWait = closeWait;
+        view.NewGame.Clicked = ThenClose(OnNewGameBtnClick);
+        view.Statistics.Clicked = ThenClose(OnStatsBtnClick);
+        view.Scores.Clicked = ThenClose(OnScoreBtnClick);
+        view.Daily.Clicked = ThenClose(OnDailyBtnClick);
+        view.Replay.Clicked = OnRestartBtnClick;
+        view.Cancel.Clicked = view.Backdrop.Tapped = close;
+    }
+
+    public bool IsShowing() => isOpen && view.Active;
+
+    public void close()
+    {
+        if (view.Active && !view.IsClosing)
+            StartTask(CloseSteps());
+    }
+
+    /// <summary>Enables or disables the replay button.</summary>
+    public void restartBtnIsShow(bool isShow) => view.Replay.Enabled = isShow;
+
+    protected void Open(bool canReplay)
+    {
+        CancelJobs();
+        view.Active = isOpen = true;
+        view.IgnoresPointer = false;
+        restartBtnIsShow(canReplay);
+        view.Clips.Play(GameMenuView.ShowClip);
+        SoundManager.Instance.PlaySound(Sounds.SlideIn);
+    }
+
+    protected abstract void OnNewGameBtnClick();
+
+    protected abstract void OnRestartBtnClick();
+
+    protected abstract void OnStatsBtnClick();
+
+    protected abstract void OnScoreBtnClick();
+
+    /// <summary>Klondike's daily challenge, or the other games' seven days.</summary>
+    protected abstract void OnDailyBtnClick();
+
+    protected virtual void OnClosing() { }
+
+    protected virtual void OnClosed() { }
+
+    private Action ThenClose(Action action) => action + close;
+
+    /// <summary>However long the wait, the menu fades out fully, and lets the pointer through as soon as it has.</summary>
+    private IEnumerable<Wait> CloseSteps()
+    {
+        OnClosing();
+        view.Clips.Play(GameMenuView.HideClip);
+        SoundManager.Instance.PlaySound(Sounds.SlideOut);
+        After(GameMenuView.CloseSeconds, () => view.IgnoresPointer = true);
+        yield return Wait.Seconds(closeWait);
+        isOpen = false;
+        OnClosed();
+        while (view.Clips.IsPlaying)
+            yield return Wait.Frame;
+        view.Active = false;
+    }
+}
