@@ -1,1 +1,62 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+
+namespace Solitaire.Desktop;
+
+/// <summary>The command line. Whatever keeps the game from starting is told in one line.</summary>
+internal static class Program
+{
+    private const int CannotStart = 1;
+    private const int BadOption = 2;
+    private const int LongestSide = 8192;
+
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        var folder = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where settings, records and the log are kept.",
+            DefaultValueFactory = _ => Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Solitaire"),
+        };
+        var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's first size. [default: 1280x800]" };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the deals repeatable." };
+        size.Validators.Add(result =>
+        {
+            if (ParseSize(result.GetValueOrDefault<string>()) is null)
+                result.AddError($"--size takes WxH, from {GameWindow.LeastSize.Width}x{GameWindow.LeastSize.Height} to {LongestSide}x{LongestSide}.");
+        });
+
+        var command = new RootCommand("Klondike, FreeCell and Spider.") { folder, size, seed };
+        command.SetAction(parsed => Play(parsed.GetRequiredValue(folder), ParseSize(parsed.GetValue(size)), parsed.GetValue(seed)));
+        var line = command.Parse(args);
+        return line.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadOption) : line.Invoke();
+    }
+
+    private static int Play(string dataFolder, SKSizeI? size, int? seed)
+    {
+        try
+        {
+            DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode());
+            return 0;
+        }
+        catch (StartupException fault)
+        {
+            return Refuse(fault.Message, CannotStart);
+        }
+    }
+
+    private static SKSizeI? ParseSize(string? text) =>
+        text?.Split('x') is [var first, var second]
+        && int.TryParse(first, CultureInfo.InvariantCulture, out var width) && width >= GameWindow.LeastSize.Width && width <= LongestSide
+        && int.TryParse(second, CultureInfo.InvariantCulture, out var height) && height >= GameWindow.LeastSize.Height && height <= LongestSide
+            ? new SKSizeI(width, height)
+            : null;
+
+    private static int Refuse(string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"Solitaire: {reason.ReplaceLineEndings(" ")}");
+        return exitCode;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Solitaire.Shell;
+
+namespace Solitaire.Desktop;
+
+/// <summary>The host on a desktop: its settings come from "host.json", and analytics go no further than the log.</summary>
+/// <param name="open">Hands an address to the system's handler for it, and answers whether there was one.</param>
+/// <param name="raiseWindow">Brings the game to the front.</param>
+/// <param name="busAddress">The session bus for notifications; the user's own by default.</param>
+public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, string? busAddress = null) : AnsweringHost, IDisposable
+{
+    private DesktopNotifications? notifications;
+    private string storePage = "";
+
+    public override string SystemLanguage { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
+    public override string DeviceModel => $"{RuntimeInformation.OSArchitecture} desktop";
+    public override string OperatingSystem => RuntimeInformation.OSDescription;
+    public override INotificationService Notifications => notifications ??= new DesktopNotifications(Runtime, raiseWindow, busAddress);
+
+    /// <summary>The name under which the localisation table would list a culture's language.</summary>
+    public static string LanguageOf(CultureInfo culture) => culture.Name.Split('-') switch
+    {
+        ["zh", "Hant" or "TW" or "HK" or "MO", ..] => "ChineseTraditional",
+        ["zh", ..] => "ChineseSimplified",
+        _ => "English",
+    };
+
+    public override void Connect(Runtime runtime)
+    {
+        base.Connect(runtime);
+        var file = HostFile.Read(runtime.Files, runtime.Log);
+        (DownloadRoot, FeedbackAddress, storePage) = (file.DownloadRoot, file.FeedbackAddress, file.StorePage);
+        foreach (var (key, value) in file.RemoteSettings)
+            RemoteSettings[key] = value;
+        Network = DownloadRoot.Length > 0 ? NetworkState.WiFi : NetworkState.None;
+    }
+
+    public override void Call(string method, params object[] arguments)
+    {
+        switch (method, arguments)
+        {
+            case ("logEvent", _):
+                Runtime.Log.Info($"Event: {string.Join(" | ", arguments)}");
+                break;
+            case ("startGooglePlay", _) when storePage.Length == 0:
+                Runtime.Log.Info("The store page was asked for, but none is set.");
+                break;
+            case ("startGooglePlay", _):
+                OpenUrl(storePage);
+                break;
+            case ("shared", [string path]):
+                OpenUrl(FileUrl(Runtime.Files.PathOf(path)));
+                break;
+            default:
+                base.Call(method, arguments);
+                break;
+        }
+    }
+
+    public override void OpenUrl(string url)
+    {
+        if (!open(url))
+            Runtime.Log.Warning($"Nothing on this system opens {url}.");
+    }
+
+    public void Dispose() => notifications?.Dispose();
+
+    private static string FileUrl(string path) => new UriBuilder("file", "") { Path = path.Replace("%", "%25") }.Uri.AbsoluteUri;
+}

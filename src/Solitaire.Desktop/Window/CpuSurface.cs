@@ -1,0 +1,29 @@
+namespace Solitaire.Desktop;
+
+/// <summary>Draws straight into the window's pixels, for systems without OpenGL.</summary>
+internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
+{
+    private const SDL_PixelFormat OwnFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    public string Name => "the CPU";
+
+    public void Present(SKSizeI pixels, Action<SKCanvas> draw)
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen is null)
+            return;
+
+        // A display with another pixel format gets a converted copy.
+        var target = screen->format == OwnFormat ? screen : SDL_CreateSurface(screen->w, screen->h, OwnFormat);
+        using (var surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch))
+            draw(surface.Canvas);
+        if (target != screen)
+        {
+            SDL_BlitSurface(target, null, screen, null);
+            SDL_DestroySurface(target);
+        }
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose() => SDL_DestroyWindowSurface(window);
+}

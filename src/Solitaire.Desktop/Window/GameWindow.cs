@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Solitaire.Desktop;
+
+/// <summary>The native window: it shows what is painted on a canvas and reports <see cref="InputEvent"/>s. It knows nothing of the game.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public static readonly SKSizeI LeastSize = new(360, 480);
+
+    private static readonly SKSizeI UsualSize = new(1280, 800);
+
+    private readonly float displayScale;
+    private SDL_Window* window;
+    private IWindowSurface? surface;
+    private long frameBegan;
+    private volatile bool closing;
+
+    /// <summary>Connects to the display and chooses a size; the window appears with <see cref="Open"/>.</summary>
+    /// <param name="size">In the display's own units, which are larger than pixels on a HiDPI display.</param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(SKSizeI? size = null)
+    {
+        SDL_SetAppMetadata("Solitaire", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "solitaire");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With XInput2 an instant click arrives twice under a window manager.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Left to choose, SDL would settle for a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        displayScale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        Pixels = size is { } given ? Scaled(given) : FitToDisplay(Scaled(UsualSize));
+    }
+
+    public SKSizeI Pixels { get; private set; }
+
+    /// <summary>What draws the window, for the log.</summary>
+    public string Renderer => surface?.Name ?? "nothing";
+
+    public bool IsClosing => closing;
+    public bool IsVisible => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    /// <summary>The system has lost the window's picture since the last <see cref="Present"/>.</summary>
+    public bool NeedsRepaint { get; private set; }
+
+    /// <summary>Shows the window, drawn by OpenGL if there is any and else by the CPU.</summary>
+    public void Open()
+    {
+        GlSurface.ChooseFormat();
+        if (!Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) || (surface = GlSurface.Create(window)) is null)
+        {
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            surface = Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        }
+        SDL_SetWindowMinimumSize(window, Scaled(LeastSize).Width, Scaled(LeastSize).Height);
+        SDL_ShowWindow(window);
+        Measure();
+    }
+
+    public void SetIcon(string path)
+    {
+        using var decoded = SKBitmap.Decode(path);
+        if (decoded is null)
+            return;
+
+        using var bitmap = new SKBitmap(new SKImageInfo(256, 256, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        decoded.ScalePixels(bitmap, new SKSamplingOptions(SKFilterMode.Linear));
+        var icon = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>
+    /// Returns when the next frame should run, having reported the events so far: after <paramref name="rest"/> or
+    /// at the first event, but never more often than the display refreshes.
+    /// </summary>
+    public void AwaitFrame(TimeSpan rest, Action<InputEvent> report)
+    {
+        // A shade under one refresh, so that where showing a frame waits for the display this adds nothing.
+        var early = TimeSpan.FromSeconds(0.98 / RefreshRate()) - Stopwatch.GetElapsedTime(frameBegan);
+        if (early > TimeSpan.Zero)
+            SDL_DelayNS((ulong)early.TotalNanoseconds);
+
+        SDL_Event next;
+        var restLeft = (int)Math.Ceiling(Math.Max(0, (rest - Stopwatch.GetElapsedTime(frameBegan)).TotalMilliseconds));
+        for (bool any = SDL_WaitEventTimeout(&next, restLeft); any; any = SDL_PollEvent(&next))
+        {
+            if (Take(next) is { } input)
+                report(input);
+        }
+        frameBegan = Stopwatch.GetTimestamp();
+    }
+
+    public void Present(Action<SKCanvas> draw)
+    {
+        NeedsRepaint = false;
+        surface?.Present(Pixels, draw);
+    }
+
+    public void Raise()
+    {
+        if (!IsVisible)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
+    /// <summary>Closes the window as the player would. It may be called from any thread.</summary>
+    public void RequestClose()
+    {
+        closing = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static SKSizeI FitToDisplay(SKSizeI size)
+    {
+        const int TitleBar = 48;
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            return size;
+        var shrink = Math.Min(1, Math.Min(room.w / (float)size.Width, (room.h - TitleBar) / (float)size.Height));
+        return new SKSizeI((int)(size.Width * shrink), (int)(size.Height * shrink));
+    }
+
+    private SKSizeI Scaled(SKSizeI size) => new((int)(size.Width * displayScale), (int)(size.Height * displayScale));
+
+    private bool Create(SDL_WindowFlags kind)
+    {
+        const SDL_WindowFlags Always =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow("Solitaire", Pixels.Width, Pixels.Height, Always | kind);
+        return window is not null;
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(window, &width, &height))
+            Pixels = new SKSizeI(width, height);
+    }
+
+    private float RefreshRate()
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return mode is not null && mode->refresh_rate >= 24 ? mode->refresh_rate : 60;
+    }
+
+    /// <summary>Acts on what concerns the window itself, and translates what concerns the game.</summary>
+    private InputEvent? Take(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closing = true;
+                return null;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                NeedsRepaint = true;
+                return null;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Measure();
+                return new InputEvent.Resize(Pixels);
+            default:
+                return Translate(next);
+        }
+    }
+
+    private InputEvent? Translate(in SDL_Event next) => next.Type switch
+    {
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMove(ToPixel(next.motion.x, next.motion.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.PointerDown(ToPixel(next.button.x, next.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.PointerUp(ToPixel(next.button.x, next.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(ToPixel(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y),
+        SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent.PointerLeave(),
+        SDL_EventType.SDL_EVENT_KEY_DOWN when !next.key.repeat => next.key.key switch
+        {
+            SDL_Keycode.SDLK_ESCAPE => new InputEvent.KeyDown(Key.Escape),
+            SDL_Keycode.SDLK_H => new InputEvent.KeyDown(Key.H),
+            _ => null,
+        },
+        SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => new InputEvent.Pause(true),
+        SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED => new InputEvent.Pause(false),
+        _ => null,
+    };
+
+    private Vector2 ToPixel(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+}
