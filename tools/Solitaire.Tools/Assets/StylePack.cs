@@ -49,8 +49,11 @@ internal sealed class StylePack(AssetFolder folder)
         string[] atlasDigests = [.. Faces.Select((face, i) => folder.WriteBundle(AtlasName(i), [.. face.Sprites()]))];
         folder.WriteJson("style.json", new { styles = Rows.Select(row => WriteRow(row, atlasDigests[row.Design])).ToList(), version = "3" });
         WriteBuiltInStyles();
-        using var icon = new Sprite("icon", 256, 256, DrawIcon, Density: 1).Render();
-        folder.Write("icon.png", icon.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        WriteIcon("icon", pen => DrawIcon(pen, Backs.Sprite(BackName, BackDesigns[0]).Draw, Faces[0], new Card(Suit.Hearts, 1)));
+        WriteNotificationPicture("homepop_daily", new Card(Suit.Diamonds, Card.King), new Card(Suit.Hearts, Card.King));
+        WriteNotificationPicture("homemore_spider", new Card(Suit.Spades, Card.King), new Card(Suit.Spades, Card.Queen));
+        WriteNotificationPicture("homemore_freecell", new Card(Suit.Clubs, 1), new Card(Suit.Diamonds, 1));
+        WriteIcon("Notifications/homepop_theme", pen => DrawIcon(pen, Backs.Sprite(BackName, BackDesigns[3]).Draw, Faces[3], PreviewCards[2]));
     }
 
     private static string AtlasName(int design) => $"face{design + 1}";
@@ -65,12 +68,21 @@ internal sealed class StylePack(AssetFolder folder)
             card(pen);
         }), turn);
 
-    private static void DrawIcon(Pen pen)
+    private static void DrawIcon(Pen pen, Action<Pen> behind, Face face, Card front)
     {
         pen.Fill(Shape.Box(8, 8, 240, 240, 52), Ink.Radial(128, 90, 190, "#27a066", "#0a4429"));
-        Place(pen, 100, 128, 0.54f, -14, Backs.Sprite(BackName, BackDesigns[0]).Draw);
-        Place(pen, 152, 132, 0.56f, 10, card => Faces[0].Draw(card, new Card(Suit.Hearts, 1)));
+        Place(pen, 100, 128, 0.54f, -14, behind);
+        Place(pen, 152, 132, 0.56f, 10, card => face.Draw(card, front));
     }
+
+    private void WriteIcon(string name, Action<Pen> draw)
+    {
+        using var icon = new Sprite(name, 256, 256, draw, Density: 1).Render();
+        folder.Write($"{name}.png", icon.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
+    private void WriteNotificationPicture(string name, Card behind, Card front) =>
+        WriteIcon($"Notifications/{name}", pen => DrawIcon(pen, card => Faces[0].Draw(card, behind), Faces[0], front));
 
     private object WriteRow(Row row, string atlasDigest)
     {

@@ -47,6 +47,7 @@ internal static class SoundPack
         ];
         foreach (var (name, peak, track) in sounds)
             folder.Write($"Sound/{name}.wav", track.ToWav(peak));
+        folder.Write("Notifications/boing.wav", Chime(0.7, 0.11, 0.12, 72, 79).ToWav(-12));
     }
 
     private static Track Flick(Track track, double start, double level = 1) => track
