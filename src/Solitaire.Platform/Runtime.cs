@@ -101,6 +101,9 @@ public sealed class Runtime : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal bool NeedsLayout { get; set; }
 
+    /// <summary>A window is showing this run; still pictures do not count.</summary>
+    internal bool IsOnScreen { get; private set; }
+
     /// <summary>Makes this the <see cref="Current"/> run of the calling thread.</summary>
     public void Enter() => current = this;
 
@@ -156,6 +159,7 @@ public sealed class Runtime : IDisposable
         Enter();
         Guard(LayOut);
         NeedsDraw = false;
+        IsOnScreen |= !still;
         Guard(() => Painter.DrawTree(canvas, Root, Stage, still));
     }
 

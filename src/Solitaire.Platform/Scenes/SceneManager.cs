@@ -44,6 +44,8 @@ public sealed class SceneManager
             return;
 
         requested = null;
+        if (runtime.IsOnScreen)
+            SceneFade.Begin(runtime);
         Current?.Destroy();
         Current = runtime.Root.Add(new Node(name) { Active = false });
         builders[name](Current);

@@ -11,6 +11,7 @@ public class DialogView : Node
     public const string CloseClip = "AM_BoxClose";
     public const float CloseSeconds = 0.2f;
 
+    private const string FadeAwayClip = "FadeAway";
     private const float Margin = 20;
     private const float EmblemSize = 168;
 
@@ -31,7 +32,8 @@ public class DialogView : Node
         Clips = new ClipPlayer(
             this,
             new Clip(OpenClip, 0.22f, t => Pose(Eases.OutQuad(t), float.Lerp(0.92f, 1, Eases.OutBack(t)), closing: false)),
-            new Clip(CloseClip, CloseSeconds, t => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true)));
+            new Clip(CloseClip, CloseSeconds, PoseClosing),
+            new Clip(FadeAwayClip, CloseSeconds, PoseClosing, Ended: () => Active = false));
         _ = new Opener(this);
     }
 
@@ -65,6 +67,13 @@ public class DialogView : Node
         return disc;
     }
 
+    /// <summary>Eases out and hides, for a panel that has no closing routine of its own.</summary>
+    public void FadeAway()
+    {
+        if (Active && !IsClosing)
+            Clips.Play(FadeAwayClip);
+    }
+
     protected override void Arrange()
     {
         var overhang = emblem is { Active: true } ? EmblemSize / 2 : 0;
@@ -74,6 +83,8 @@ public class DialogView : Node
         emblem?.Y = Content.Height / 2;
         cross?.Position = Content.Size / 2 - new Vector2(46);
     }
+
+    private void PoseClosing(float t) => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true);
 
     private void Pose(float alpha, float scale, bool closing)
     {

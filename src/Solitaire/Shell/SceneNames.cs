@@ -2,6 +2,7 @@ namespace Solitaire.Shell;
 
 public static class SceneNames
 {
+    public const string Start = "Start";
     public const string Home = "menu";
     public const string Loader = "Loading";
     public const string Klondike = "main";

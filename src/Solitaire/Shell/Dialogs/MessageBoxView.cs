@@ -31,4 +31,8 @@ public sealed class MessageBoxView : DialogView
     }
 
     public static MessageBoxView Question() => new("UI_MessageBoxNY", "", "Yes", "No");
+
+    public static MessageBoxView RateLater() => new("UI_RateTipBox", "Enjoying Solitaire?", "Rate it", "Maybe later");
+
+    public static MessageBoxView Quit() => new("UI_Exit", "Quit Solitaire?", "Quit", "Stay");
 }

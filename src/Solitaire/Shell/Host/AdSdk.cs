@@ -125,6 +125,9 @@ public sealed class AdSdk : Singleton<AdSdk>
 
     public void shared(string path) => Host.Call("shared", path);
 
+    /// <summary>Opens the game's store page.</summary>
+    public void startGooglePlay() => Host.Call("startGooglePlay");
+
     /// <summary>Switches the host's advert test mode.</summary>
     public void testDevelper(bool testDeve) => Host.Call("testDevelper", testDeve);
 

@@ -1,0 +1,45 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Shell;
+
+/// <summary>What a rating dialog asks of its table.</summary>
+public interface IRatedTable
+{
+    void ShowFinishRateMessage();
+
+    void ShowMessageBox(string text);
+}
+
+/// <summary>A prompt for a rating. Each game keeps how often it was put off, or that it was answered, in its own setting.</summary>
+public abstract class RatingDialog(DialogView view, GameSettings settings, IRatedTable table) : UIDialog(view)
+{
+    public const int RATE_NOTICE_OFF = 0;
+
+    public enum RateType
+    {
+        game_win,
+        unlock,
+    }
+
+    public RateType type { get; private set; }
+
+    public void SetType(RateType type) => this.type = type;
+
+    protected void RecordRating()
+    {
+        settings.rateNotice = RATE_NOTICE_OFF;
+        settings.Save();
+        table.ShowFinishRateMessage();
+    }
+
+    /// <summary>Closes unanswered; after a win that moves the setting on to the next of the three steps.</summary>
+    protected void PutOff(int first, int second, int third)
+    {
+        if (type == RateType.game_win)
+        {
+            settings.rateNotice = settings.rateNotice == first ? second : settings.rateNotice == second ? third : settings.rateNotice;
+            settings.Save();
+        }
+        OnClose();
+    }
+}
