@@ -1,4 +1,4 @@
-using Solitaire.Kit;
+using Solitaire.Shell;
 
 namespace Solitaire;
 
@@ -9,8 +9,10 @@ public static class SolitaireApp
     public static Runtime Start(RuntimeOptions options)
     {
         var runtime = new Runtime(options);
-        runtime.Scenes.Register("menu", root => root.Add(Ui.Felt()));
-        runtime.Scenes.Load("menu");
+        runtime.Scenes.Register(SceneNames.Start, ShellScenes.BuildStart);
+        runtime.Scenes.Register(SceneNames.Home, ShellScenes.BuildHome);
+        runtime.Scenes.Register(SceneNames.Loader, ShellScenes.BuildLoader);
+        runtime.Scenes.Load(SceneNames.Start);
         return runtime;
     }
 }

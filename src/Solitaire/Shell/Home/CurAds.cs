@@ -48,7 +48,12 @@ public sealed class CurAds(MessageBoxView view) : Component(view)
         view.Cancel.Clicked = OnNoBtnClick;
     }
 
-    private static void Schedule(Notice notice, int delayMs) => Log.Info($"{notice}{delayMs}");
+    private static void Schedule(Notice notice, int delayMs)
+    {
+        var texts = LocaNotificationLanguage._LNL;
+        LocalNotificationManager.sendNotificationPicture(
+            texts.setContent(notice.Title), texts.setContent(notice.Text), delayMs, notice.Picture, notice.Action);
+    }
 
     private sealed record Notice(string Title, string Text, string Picture, string Action);
 }

@@ -1,4 +1,5 @@
 using Solitaire.Kit;
+using Solitaire.Table;
 
 namespace Solitaire.Shell;
 
@@ -12,13 +13,14 @@ public sealed class HomeView : Node
     public HomeView()
     {
         Add(Ui.Felt());
+        var cards = Runtime.Current.Shared<HomeCards>();
         var brand = Add(new Node());
-        brand.Add(HomeCards.Fan()).Y = 64;
-        Title = brand.Add(new Node { Size = new Vector2(560, 110), Y = -140 }.With(Ui.Text(UIConstantString.GAME_NAME, TitleStyle, 480)));
+        brand.Add(cards.Fan()).Y = 76;
+        Title = brand.Add(new Node { Size = new Vector2(560, 110), Y = -150 }.With(Ui.Text(UIConstantString.GAME_NAME, TitleStyle, 480)));
 
-        Klondike = Choice("Klondike", "Draw one or three", HomeCards.Pair("Spades", 1), isMain: true);
-        Spider = Choice("Spider", "One, two or four suits", HomeCards.Pair("Spades", 13));
-        FreeCell = Choice("FreeCell", "Three difficulties", HomeCards.Pair("Hearts", 12));
+        Klondike = Choice("Klondike", "Draw one or three", cards.Pair(Suit.Spades, 1), isMain: true);
+        Spider = Choice("Spider", "One, two or four suits", cards.Pair(Suit.Spades, 13));
+        FreeCell = Choice("FreeCell", "Three difficulties", cards.Pair(Suit.Hearts, 12));
         Daily = Choice("Daily Challenge", "Three new games a day", CalendarLeaf());
         var choices = Add(new Column { Spacing = 24 }.With(Klondike, Spider, FreeCell, Daily));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.Daily;
 
 namespace Solitaire.Shell;
 
@@ -14,6 +15,9 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
     public bool _isLogOn { get; init; }
     public bool _isLogOnText { get; init; } = true;
     public bool _isLogOnScreen { get; init; }
+
+    /// <summary>The version of the daily rules, if they were loaded while this page was on show.</summary>
+    public string version { get; private set; } = "0";
 
     public void OnPlayBtnClick()
     {
@@ -62,6 +66,7 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"android___ startGame {Runtime.Current.Now:yyyyMMddHHmmssffff}"));
         LanguageChoice.Apply();
         AdSdk.Instance.loadFinish();
+        DailyDownLoadConfig.Instance.CopyResAllDone += CopyResAllDoneDaily;
         AdSdk.Instance.showBannerAds();
 
         Runtime.Current.Log.ToConsole = _isLogOn;
@@ -80,6 +85,8 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
         AdSdk.Instance.RequestNative();
     }
 
+    protected override void OnDestroy() => DailyDownLoadConfig.Instance.CopyResAllDone -= CopyResAllDoneDaily;
+
     private static void Choose(string scene, string intent, string category, string action)
     {
         LeaveFor(scene, intent);
@@ -94,6 +101,8 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
         Navigation.GoTo(scene, intent);
     }
 
+    private void CopyResAllDoneDaily() => version = DailyDownLoadConfig.Instance.dataDailyChallengePlay.version;
+
     private void ShowToday()
     {
         view.Day.Text = Runtime.Current.Now.ToString("dd", CultureInfo.InvariantCulture);
@@ -106,10 +115,7 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
         Analytics.Send("首页的选择页_打开应用", "打开应用");
         showHomeFullPos(view.Daily);
         SolitarieApplication.theDayFirstApp = false;
-        var notifications = Runtime.Current.Host.Notifications;
-        notifications.ClearAll();
-        notifications.Cancel(1);
-        notifications.Cancel(2);
+        LocalNotificationManager.ClearAll();
     }
 
     /// <summary>Asks for the home advert under the title, as wide as <paramref name="texture"/>; the host measures in pixels.</summary>
