@@ -1,0 +1,77 @@
+using Solitaire.Table;
+
+namespace Solitaire.Animation;
+
+/// <summary>Moves a table's 52 cards about the stage. Its figures are in world units, measured from the board's origin.</summary>
+public abstract class CardChoreography(Node node, Board board) : Component(node)
+{
+    protected const int Depth = 1000;
+
+    private const float FadeDistance = 45;
+
+    /// <summary>A card is wholly seen inside this, and has faded away <see cref="FadeDistance"/> beyond it.</summary>
+    private static readonly Vector2 StageEdge = new(390, 650);
+
+    private readonly List<Node> groups = [];
+
+    /// <summary>The cards in suit and rank order: diamonds, hearts, spades and clubs, each from ace to king.</summary>
+    public IReadOnlyList<Card> deckList { get; private set; } = [];
+
+    /// <summary>The parent of the cards.</summary>
+    protected Node rootObj => board.Cards;
+
+    protected Node World => board;
+
+    public void InitData(IReadOnlyList<Card> deck) => deckList = [.. deck.OrderBy(card => card.suit).ThenBy(card => card.rank)];
+
+    protected void LogStart() => Log.Info($"ALLCardToStartPos{deckList.Count}");
+
+    protected Tween Fly(Card card, Vector2 point, float seconds) => card.Node.MoveTo(point * Stage.WorldUnit, seconds, World);
+
+    protected Tween Travel(Node traveller, IEnumerable<Vector2> points, float seconds, PathShape shape = PathShape.Linear, bool closed = false) =>
+        traveller.MoveAlong([.. points.Select(point => point * Stage.WorldUnit)], seconds, shape, closed, space: World);
+
+    /// <summary>Gathers cards, where they are, under a new node that moves them as one.</summary>
+    protected Node AddCardToTMPNode(string tmpObjName, IEnumerable<Card> tagList)
+    {
+        var group = rootObj.Add(new Node(tmpObjName) { Depth = Depth });
+        groups.Add(group);
+        foreach (var card in tagList)
+            card.Node.Reparent(group);
+        return group;
+    }
+
+    /// <summary>Returns the grouped cards to <see cref="rootObj"/>, where they are.</summary>
+    protected void MoveCardToRoot()
+    {
+        foreach (var group in groups)
+        {
+            group.Children.ToList().ForEach(card => card.Reparent(rootObj));
+            group.Destroy();
+        }
+        groups.Clear();
+    }
+
+    /// <summary>Ends every step and move, and lets go of the cards.</summary>
+    protected void Release()
+    {
+        CancelJobs();
+        rootObj.StopAllTweens();
+        MoveCardToRoot();
+        HideOffStage();
+        rootObj.Position = Vector2.Zero;
+        deckList = [];
+    }
+
+    protected override void OnFrame() => HideOffStage();
+
+    /// <summary>The figures park cards just outside the tall stage, where a wide window would show them.</summary>
+    private void HideOffStage()
+    {
+        foreach (var card in deckList)
+        {
+            var beyond = Vector2.Abs(card.Node.PositionIn(World)) - StageEdge;
+            card.View.Alpha = 1 - Math.Clamp(Math.Max(beyond.X, beyond.Y) / FadeDistance, 0, 1);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Solitaire.Table;
+
+namespace Solitaire.Animation;
+
+/// <summary>The cards gather along the top and come down in a ragged rain.</summary>
+public sealed class CardWinAni102(Node node, Board board, Action aniFinsh) : CardWinAniBase(node, board, aniFinsh)
+{
+    protected override void Schedule(float time) => LogStart();
+
+    protected override void ALLCardToStartPos()
+    {
+        LogStart();
+        foreach (var (k, card) in deckList.Index())
+        {
+            card.SetDepth(Depth);
+            card.Flip(true, true);
+            var flight = card.Node.Sequence()
+                .Append(Fly(card, RainFigure.waypoints1[k], 1))
+                .Append(Fly(card, RainFigure.waypoints7[k], RainFigure.FallSeconds[k]).Eased(Eases.InBack));
+            if (card == deckList[^1])
+                flight.Then(RemoveCardToRoot);
+        }
+    }
+}
