@@ -47,6 +47,8 @@ public class DialogView : Node
     /// <summary>The close clip has begun; from then on the dialog's controls take no input.</summary>
     public bool IsClosing => shield.Active;
 
+    public bool IsOpen => Active && !IsClosing;
+
     /// <summary>Puts a close cross into the sheet's top right corner.</summary>
     public Button AddCloseCross(SKColor? color = null)
     {
@@ -65,6 +67,13 @@ public class DialogView : Node
         Content.Add(Ui.Gap(EmblemSize / 2 - Content.Padding.Y));
         emblem = disc;
         return disc;
+    }
+
+    /// <summary>Eases in afresh, also from the middle of a close.</summary>
+    public void Present()
+    {
+        Active = false;
+        Active = true;
     }
 
     /// <summary>Eases out and hides, for a panel that has no closing routine of its own.</summary>

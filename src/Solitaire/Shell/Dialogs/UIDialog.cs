@@ -66,6 +66,13 @@ public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
         SoundManager.Instance.PlaySound(Sounds.SlideIn);
     }
 
+    /// <summary>Closes the dialog and then runs <paramref name="next"/> in place of the opener's callback.</summary>
+    protected void CloseThen(Callback next)
+    {
+        closeCallback = next;
+        OnClose();
+    }
+
     /// <summary>Runs each time the dialog has been opened: the place to fill it.</summary>
     protected virtual void OnShow()
     {

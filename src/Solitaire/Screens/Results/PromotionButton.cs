@@ -1,0 +1,51 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Screens;
+
+/// <summary>Where a result screen invites the player to go next.</summary>
+public enum Promotion
+{
+    Daily,
+    FreeCell,
+    Spider,
+}
+
+/// <summary>The quiet invitation at the foot of the Klondike result screen.</summary>
+public sealed class PromotionButton : Button
+{
+    private static readonly BoxStyle Plain = new(Palette.Well, BoxStyle.Round);
+
+    private readonly Shape emblem = Ui.Emblem(Emblems.Crown, Palette.Ink, 30);
+    private readonly Label caption = new(Palette.Value with { Size = 24 }) { MaxWidth = Ui.ContentWidth - 140 };
+    private readonly Box glow;
+
+    public PromotionButton()
+        : base("Promotion")
+    {
+        Size = new Vector2(Ui.ContentWidth, 64);
+        Style = Plain;
+        Highlight = Palette.Green.WithAlpha(24);
+        glow = Add(new Box { Size = Size, Style = Palette.GoldPill, Active = false });
+        Add(new Row { Spacing = 14 }).With(emblem, caption, Ui.Icon(Icons.ChevronRight, Palette.Muted, 26));
+    }
+
+    public Promotion Target { get; private set; }
+
+    /// <param name="highlighted">The button pulses in gold.</param>
+    public void Offer(Promotion target, bool highlighted = false)
+    {
+        (emblem.Outline, emblem.Color, var key) = target switch
+        {
+            Promotion.Daily => (Emblems.Crown, highlighted ? Palette.Ink : Palette.GoldDark, "result.tryDaily"),
+            Promotion.FreeCell => (Emblems.Heart, Palette.Red, "result.tryFreeCell"),
+            _ => (Emblems.Spade, Palette.Ink, "result.trySpider"),
+        };
+        Target = target;
+        caption.Bind(key);
+        Active = true;
+        glow.Active = highlighted;
+        glow.StopTweens();
+        if (highlighted)
+            glow.Animate(1.2f, t => glow.Alpha = 0.7f + 0.3f * MathF.Cos(t * MathF.Tau)).Eased(Eases.Linear).Repeated(5);
+    }
+}

@@ -1,0 +1,66 @@
+using Solitaire.Kit;
+using Solitaire.Records;
+using Solitaire.Screens;
+
+namespace Solitaire.Driver;
+
+/// <summary>The statistics, score and seven-day dialogs, the share panels and every layout of the result sheet.</summary>
+internal static class RecordsTour
+{
+    public static void Walk(TestApp app, Action<string> picture)
+    {
+        void Picture(string name)
+        {
+            app.Wait(1.6);
+            picture(name);
+        }
+
+        app.AddStreak(GameRecords.Klondike, mode: 1, 3120, 5480, 4215);
+        GameRecords.Klondike.AddWin(mode: 3, score: 2890, moves: 98, seconds: 187);
+        GameRecords.Klondike.BookLoss(mode: 3);
+        GameRecords.Spider.AddWin(mode: 1, score: 1234567, moves: 240, seconds: 4503);
+
+        app.ShowOnFelt(root => new UIStatistics(root.Add(StatisticsView.Klondike()), (_, _) => { })).showStatistics("no");
+        Picture("statistics-klondike");
+        app.ShowOnFelt(root => new UIStatistics_spider(root.Add(StatisticsView.Spider()), (_, _) => { })).Show(true);
+        Picture("statistics-spider");
+
+        app.ShowOnFelt(root => new UIDaily2(root.Add(new ScoresView()), () => { })).Show(true);
+        Picture("scores-today");
+        app.Tap("scores.sevenDays");
+        app.PressDown("Streak");
+        Picture("scores-tip");
+        app.Release();
+
+        app.ShowOnFelt(root => new UIDaily3(root.Add(new SevenDaysView()))).ShowUIDailyWinCrownAni(2);
+        Picture("seven-days");
+        app.Tap("sevenDays.history");
+        Picture("seven-days-history");
+
+        var newBest = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep")), () => { }));
+        newBest.setStep(98);
+        newBest.Show();
+        Picture("new-best");
+        app.ShowOnFelt(root => new UITenWin(root.Add(new SharePanelView("TenWin")), () => { })).Show();
+        app.Tap("share.share");
+        Picture("ten-wins-shared");
+        app.ShowOnFelt(root => new FailPanel(root.Add(new FailPanelView()), () => { })).Node.Active = true;
+        Picture("no-moves-panel");
+
+        foreach (var layout in Enum.GetValues<ResultLayout>())
+        {
+            ShowResult(app.ShowOnFelt(root => root.Add(new ResultView())), layout);
+            Picture($"result-{layout}");
+        }
+    }
+
+    private static void ShowResult(ResultView view, ResultLayout layout)
+    {
+        view.SetLayout(layout);
+        view.Fill(new GameResult(4215, "03:12", 104) { TodayBest = 4215, Record = 5480 });
+        view.Present();
+        view.ShowBests(new NewBests(Score: false, Time: layout == ResultLayout.Win, Moves: layout == ResultLayout.Win));
+        if (layout is ResultLayout.Win or ResultLayout.Loss)
+            view.Promotion.Offer(layout == ResultLayout.Win ? Promotion.Daily : Promotion.Spider);
+    }
+}
