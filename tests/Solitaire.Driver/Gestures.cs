@@ -29,6 +29,13 @@ public static class Gestures
         app.Send(new InputEvent.PointerDown(pixel), new InputEvent.PointerUp(pixel), new InputEvent.PointerLeave());
     }
 
+    /// <summary>Holds the pointer down on a control until <see cref="Release"/>.</summary>
+    public static void PressDown(this TestApp app, string what) =>
+        app.Send(new InputEvent.PointerDown(app.Runtime.Stage.ToPixel(app.PointOn(app.Matching(what).First()))));
+
+    /// <summary>Lets go in the window's corner.</summary>
+    public static void Release(this TestApp app) => app.Send(new InputEvent.PointerUp(Vector2.Zero), new InputEvent.PointerLeave());
+
     /// <summary>Drags a node by an uncovered part of it, so that its centre comes to lie on <paramref name="stagePoint"/>.</summary>
     public static void Drag(this TestApp app, Node node, Vector2 stagePoint)
     {

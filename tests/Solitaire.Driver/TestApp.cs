@@ -83,6 +83,14 @@ public sealed class TestApp : IDisposable
         Step();
     }
 
+    /// <summary>Replaces the scene by one screen on the bare felt, and returns that screen.</summary>
+    public T ShowOnFelt<T>(Func<Node, T> build) where T : class
+    {
+        T? screen = null;
+        Show(root => screen = build(root.With(Kit.Ui.Felt())));
+        return screen ?? throw new InvalidOperationException("The scene was not built.");
+    }
+
     /// <summary>Closes the window, or with <paramref name="kill"/> ends the process without warning, and starts again on the same data.</summary>
     /// <param name="whileClosed">Runs between the two runs: the place to damage a file or move the clock.</param>
     public void Restart(bool kill = false, Action? whileClosed = null)

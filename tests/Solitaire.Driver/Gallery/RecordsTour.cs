@@ -1,4 +1,3 @@
-using Solitaire.Kit;
 using Solitaire.Records;
 using Solitaire.Screens;
 

@@ -7,9 +7,9 @@ namespace Solitaire.Screens;
 /// <summary>A game's lifetime records side by side: a column for the total, and one for each mode.</summary>
 public sealed class StatisticsView : DialogView
 {
-    private const float TallWidth = 580;
+    private const float TallWidth = 620;
     private const float WideWidth = 860;
-    private const float CaptionShare = 0.33f;
+    private const float CaptionShare = 0.31f;
     private const float ButtonWidth = 260;
 
     private static readonly (string Key, Func<LifetimeRecord, string> Text)[] Figures =
@@ -35,6 +35,7 @@ public sealed class StatisticsView : DialogView
         cells = [.. Figures.Select(figure => columns.Select((column, index) => Cell($"{figure.Key} {column}", isTotal: index == 0)).ToArray())];
         foreach (var (index, figure) in Figures.Index())
             table.Add(Line(Ui.Text(figure.Key, Palette.Note), cells[index], striped: index % 2 == 0));
+        Content.Padding = new Vector2(28, 40);
         Content.With(Ui.Title("Statistics"), table, Ui.Gap(2), new Row { Spacing = 16 }.With(Reset, Confirm));
     }
 
