@@ -5,6 +5,8 @@ namespace Solitaire;
 /// <summary>Where a run of the game begins.</summary>
 public static class SolitaireApp
 {
+    public const string Version = "1.0.0";
+
     /// <summary>Starts a run; its first frame loads the first scene.</summary>
     public static Runtime Start(RuntimeOptions options)
     {

@@ -1,0 +1,42 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Screens;
+
+/// <summary>Picks Spider's number of suits. A tap stores it for the next deal; the done button also applies it to the running one.</summary>
+public sealed class UIDifficulty_spider : UIDialog
+{
+    private readonly DifficultyView view;
+
+    public UIDifficulty_spider(DifficultyView view)
+        : base(view)
+    {
+        this.view = view;
+        view.Done.Clicked = OnCloseBtn;
+        foreach (var (index, choice) in view.Choices.Index())
+            choice.Clicked = () => OnSelectStyle(index);
+    }
+
+    /// <summary>Has the table give its cards the suits of the stored difficulty.</summary>
+    public Action? Confirmed { get; set; }
+
+    public void OnSelectStyle(int cardDiff)
+    {
+        GameSetting_spider.Instance.cardDiff = cardDiff;
+        GameSetting_spider.Instance.Save();
+        MarkChoice();
+    }
+
+    public void OnCloseBtn()
+    {
+        Confirmed?.Invoke();
+        OnClose();
+    }
+
+    protected override void OnEnable() => MarkChoice();
+
+    private void MarkChoice()
+    {
+        foreach (var (index, choice) in view.Choices.Index())
+            choice.SetSelected(index == GameSetting_spider.Instance.cardDiff);
+    }
+}

@@ -1,0 +1,41 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Screens;
+
+/// <summary>The language dialog. Confirming stores the choice and relabels every open screen at once.</summary>
+public sealed class UISelectLanguage : UIDialog
+{
+    private readonly LanguageView view;
+    private string currentLanguage = "";
+
+    public UISelectLanguage(LanguageView view)
+        : base(view)
+    {
+        this.view = view;
+        view.Confirm.Clicked = OnConfirmBtn;
+        view.Title.Tapped = new AdvertTestSwitch(view.TestLabel).OntestSprite;
+        foreach (var item in view.Items)
+            item.Clicked = () => SetSelect(item.countryName);
+    }
+
+    public void OnConfirmBtn()
+    {
+        var settings = GameSetting.Instance;
+        if (settings.language != currentLanguage)
+        {
+            settings.language = currentLanguage;
+            settings.Save();
+            LanguageChoice.Apply();
+        }
+        OnClose();
+    }
+
+    protected override void OnShow() => SetSelect(Localization.Current.Language);
+
+    private void SetSelect(string language)
+    {
+        currentLanguage = language;
+        foreach (var item in view.Items)
+            item.SetSelected(item.countryName == language);
+    }
+}
