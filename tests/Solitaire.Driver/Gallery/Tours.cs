@@ -21,6 +21,7 @@ public static class Tours
         new("kit", KitTour.Walk),
         new("records", RecordsTour.Walk),
         new("home", HomeTour.Walk),
+        new("settings", SettingsTour.Walk),
         new("bars", BarsTour.Walk),
     ];
 }

@@ -1,0 +1,131 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Tests;
+
+public sealed class HomeTests
+{
+    [Fact]
+    public void OnlyTheFirstHomePageOpensTheRunButEachReadsTheRemoteSettings()
+    {
+        using var app = TestApp.Start();
+        Assert.Equal(SceneNames.Home, app.Scene);
+        Assert.Equal((true, false, true), (SolitarieApplication.closeNative, SolitarieApplication.closeBanner, SolitarieApplication.fiveBureauHideAds));
+        Assert.True(app.Shows("March") && app.Shows("18"));
+
+        app.Host.RemoteSettings["closeBanner"] = "0";
+        app.Host.RemoteSettings["new_full_ads_five"] = "5";
+        Navigation.GoTo(SceneNames.Home);
+        app.Wait(0.2);
+
+        Assert.Equal((true, true), (SolitarieApplication.closeBanner, SolitarieApplication.fiveBureauHideAds));
+        Assert.Equal(["首页的选择页_打开应用", "GameOpen"], app.Host.Events);
+        Assert.Single(app.Host.CallsOf("showBanner"));
+        Assert.Equal([70, true, 525, true], Assert.Single(app.Host.CallsOf("showHomeFull")).Arguments);
+    }
+
+    [Theory]
+    [InlineData("French", "", "English")]
+    [InlineData("Chinese", "", "ChineseTraditional")]
+    [InlineData("ChineseSimplified", "", "ChineseSimplified")]
+    [InlineData("ChineseSimplified", "English", "English")]
+    public void TheStoredLanguageWinsOverTheSystems(string system, string stored, string expected)
+    {
+        using var app = TestApp.Start(host: new ScriptedHost { SystemLanguage = system }, prepare: app => app.Preferences.SetString("language", stored));
+        Assert.Equal(expected, app.Runtime.Localization.Language);
+    }
+
+    [Theory]
+    [InlineData("Klondike", "main", "homeNormal")]
+    [InlineData("Daily Challenge", "main", "homeDaily")]
+    [InlineData("Spider", "spiderGame", "spiderGame")]
+    [InlineData("FreeCell", "kongdang", "kongdang")]
+    public void EachChoiceLeadsThroughTheLoaderToItsTable(string choice, string scene, string intent)
+    {
+        using var app = TestApp.Start();
+        app.Runtime.Scenes.Register(scene, _ => { });
+        app.Tap(choice);
+        app.Until(() => app.Scene == scene, 0.2);
+
+        Assert.Equal(intent, SolitarieApplication.typeStr);
+        Assert.Equal(scene == SceneNames.Klondike ? "1" : "", app.Preferences.GetString("cardFace"));
+    }
+
+    [Fact]
+    public void TheLoaderGoesOnWhenTheChosenFaceIsNotInTheCatalogue()
+    {
+        using var app = TestApp.Start(prepare: app =>
+        {
+            app.Preferences.SetString("cardTheme", "404");
+            app.Preferences.SetString("cardFace", "404");
+        });
+        app.Tap("Klondike");
+        app.Until(() => app.Scene == SceneNames.Klondike, 0.2);
+    }
+
+    [Theory]
+    [InlineData(2, -1, 100)]
+    [InlineData(2, 1, null)]
+    [InlineData(3, -1, 1_800_000)]
+    public void QuittingLeavesAtMostOneNotice(int gamesPlayed, int themeAnnounced, int? delayMs)
+    {
+        using var app = TestApp.Start();
+        app.Preferences.SetInt("fiveBureauHideAds", gamesPlayed);
+        app.Preferences.SetInt("newThemeNotifition", themeAnnounced);
+        app.Press(Key.Escape);
+        app.Tap("Stay");
+        app.Until(() => !app.Shows("Quit"), 1);
+
+        app.Press(Key.Escape);
+        app.Tap("Quit");
+        app.Until(() => app.Runtime.QuitRequested, 0.2);
+        Assert.Equal(delayMs, (int?)app.Host.Notifications.Scheduled.SingleOrDefault()?.Delay.TotalMilliseconds);
+    }
+
+    [Fact]
+    public void TheOtherStartScenesReachTheHomePageAndTheMusicPlaysOnce()
+    {
+        using var app = TestApp.Start();
+        Func<Node, Component>[] starts = [node => new LoginScene(node), node => new XuanZhuan(node), node => new Loading(node)];
+        foreach (var start in starts)
+        {
+            app.Show(root => start(root.Add(new LoaderView()).Spinner));
+            app.Until(() => app.Scene == SceneNames.Home, 2);
+            Assert.True(app.Runtime.Mixer.IsMusicPlaying);
+        }
+        Assert.Single(app.LiveNodes(), node => node.Name == "Music");
+    }
+
+    [Fact]
+    public void TheChooserTogglesItsExitPanelAndLeavesNoIntent()
+    {
+        using var app = TestApp.Start();
+        app.Show(ShellScenes.BuildChooser);
+        app.Press(Key.Escape);
+        Assert.True(app.Shows("Quit"));
+        app.Press(Key.Escape);
+        app.Tap("FreeCell");
+        Assert.Equal((SceneNames.FreeCell, ""), (AdSdk.Instance.ScenceType, SolitarieApplication.typeStr));
+    }
+
+    [Fact]
+    public void AWindowDissolvesFromOneSceneToTheNext()
+    {
+        using var app = TestApp.Start();
+        app.Show(root => root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Red) }));
+        Assert.Equal(SKColors.Red, Centre());
+        app.Show(root => root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Blue) }));
+        Assert.Equal(SKColors.Red, Centre());
+        app.Wait(0.14);
+        Assert.InRange(Centre().Blue, 64, 192);
+        app.Wait(0.2);
+        Assert.Equal(SKColors.Blue, Centre());
+
+        SKColor Centre()
+        {
+            using var window = new SKBitmap(TestApp.Tall.Width, TestApp.Tall.Height);
+            using var canvas = new SKCanvas(window);
+            app.Runtime.Draw(canvas);
+            return window.GetPixel(window.Width / 2, window.Height / 2);
+        }
+    }
+}
