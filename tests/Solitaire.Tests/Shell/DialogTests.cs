@@ -1,4 +1,6 @@
+using Solitaire.Driver;
 using Solitaire.Kit;
+using Solitaire.Platform;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests;

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Solitaire.Driver;
+using Solitaire.Platform;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests;

@@ -97,7 +97,7 @@ public sealed class OptionsView : DialogView
     private void ArrangeTiles()
     {
         var count = Math.Max(1, tiles.Children.Count);
-        tiles.Columns = Stage.Current.IsPortrait ? count : (count + 1) / 2;
+        tiles.Columns = Stage.Current.IsPortrait || count % 2 == 1 ? count : count / 2;
         tiles.Spacing = new Vector2(Stage.Current.IsPortrait && count > 3 ? 0 : 24, 12);
     }
 }
