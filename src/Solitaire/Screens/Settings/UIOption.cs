@@ -107,27 +107,23 @@ public sealed class UIOption : OptionsDialog
 
     private void onCompltetThemeBtn()
     {
-        //THEME
         AdSdk.Instance.hideNativeBannerAds();
     }
 
     private void OnBackdropBtn()
     {
         Analytics.Send("设置页_点击背景主题", "点击背景主题");
-        //BACKGROUND
         AdSdk.Instance.hideNativeBannerAds();
     }
 
     private void OnCardBackBtn()
     {
         Report("点击背面风格");
-        //CARDBACK
     }
 
     private void OnCardFrontBtn()
     {
         Report("点击正面风格");
-        //CARDFACE
         AdSdk.Instance.hideNativeBannerAds();
     }
 }
