@@ -163,14 +163,17 @@ public abstract class Pile : Component
         Game.Motion.SmartMove(run, speed, landed);
     }
 
+    /// <summary>As <see cref="SmartMove"/>, and the pile and the controller hear of the landing.</summary>
+    public void Receive(IReadOnlyList<Card> run, float speed = 1) => SmartMove(run, speed, () =>
+    {
+        OnArrival(run);
+        Game.OnMoveLanded(this);
+    });
+
     /// <summary>A whole move: the cards fly to <paramref name="target"/>, the card they uncover turns up, and the move is recorded.</summary>
     public void Send(IReadOnlyList<Card> run, Pile target, float speed = 1, bool dropped = false)
     {
-        target.SmartMove(run, speed, () =>
-        {
-            target.OnArrival(run);
-            Game.OnMoveLanded(target);
-        });
+        target.Receive(run, speed);
         var turns = Role == PileRole.Column && GetTopCard() is { flip: false };
         if (turns)
             FlipTopCard(true);
@@ -236,7 +239,9 @@ public abstract class Pile : Component
         Game.CheckGamePoint();
     }
 
-    public string ToJsonString() => Json.Write(new CardSlotData(anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))));
+    /// <summary>The stored form, under the pile's own slot id unless another is given.</summary>
+    public string ToJsonString(int? slotId = null) =>
+        Json.Write(new CardSlotData(slotId ?? anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))));
 
     /// <summary>
     /// Adds the cards of a stored pile, taking them from those of <paramref name="deck"/> that are on no pile. Answers

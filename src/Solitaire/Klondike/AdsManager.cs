@@ -1,0 +1,63 @@
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>Takes the host's answers for the Klondike table.</summary>
+public sealed class AdsManager : AdvertManager
+{
+    public AdsManager(Node node, GameControl game)
+        : base(node)
+    {
+        Runtime.Current.Publish(this);
+        FullScreenSteps["daily_start"] = game.StartDailyGameOn;
+        FullScreenSteps["newgame_normal"] = game.StartNewGameON;
+        FullScreenSteps["load_save_game"] = game.loadSaveGame;
+    }
+
+    /// <summary>The manager of the Klondike table on show, if it is.</summary>
+    public static AdsManager? _AM => Runtime.Current.Published<AdsManager>();
+
+    public override void OtherFullScreenAds(string text)
+    {
+        Log.Error($"android___   type = {text.Split(',')[0]}");
+        base.OtherFullScreenAds(text);
+    }
+
+    /// <summary>Another name for the answers that start a game.</summary>
+    public void startGame(string text)
+    {
+        Log.Info($"startGame {text}");
+        if (Split(text) is ("daily_start" or "newgame_normal" or "TipBox_restart", _))
+            base.OtherFullScreenAds(text);
+    }
+
+    public override void showNativeAds(string text)
+    {
+        switch (Split(text))
+        {
+            case ("showGameWin", var flag):
+                showGameWin(flag);
+                break;
+            case ("showGameLose", var flag):
+                showGameLose(flag);
+                break;
+        }
+    }
+
+    public void showGameWin(string flog) => RequestResultAdvert();
+
+    public void showGameLose(string flog)
+    {
+        RequestResultAdvert();
+        Log.Info("android_  失败提示框");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(nameof(startGame), startGame);
+    }
+
+    private static void RequestResultAdvert() => AdSdk.Instance.RequestFullScreen("经典接龙游戏结束弹窗", "", answer: "");
+}

@@ -1,0 +1,143 @@
+using Solitaire.Records;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>Starts games: the request with its advert, the choice of the deal, the deal itself and its replay.</summary>
+public sealed class Dealer(GameControl game) : Component(game.Node)
+{
+    private const string GamesStartedKey = "fiveBureauHideAds";
+    private const int FirstGames = 3;
+
+    private readonly DealCardsAni dealCardAni = new(game.Node);
+    private List<Card> restartCardList = [];
+    private CardSolvableRound? restartRound;
+    private Job dealing = Job.Finished;
+
+    public bool IsDealing => dealing.IsRunning;
+
+    /// <summary>The games started so far, as the advert pacing counts them; -1 before the first.</summary>
+    public static int GamesStarted => Preferences.Current.GetInt(GamesStartedKey, -1);
+
+    /// <param name="isTrue">The daily challenge's promotion may be shown instead.</param>
+    public void StartNewGame(bool isTrue, GameType gameType)
+    {
+        After(0, () =>
+        {
+            game.gameType = gameType;
+            if (gameType == GameType.normal)
+                game.fancyHintIsShow(false, "", "");
+            setNewbiePlayCount();
+            After(0, () => RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", "newgame_normal"));
+        });
+        game.Counters.statisticsEvent();
+    }
+
+    /// <summary>Counts a started game towards the advert pacing flag.</summary>
+    public void setNewbiePlayCount()
+    {
+        game.restartGameBtnShowOrHide = false;
+        var (started, threshold) = (GamesStarted, SolitarieApplication.fullAdsFive);
+        Preferences.Current.SetInt(GamesStartedKey, threshold == 0 ? 1 : started + 1);
+        SolitarieApplication.fiveBureauHideAds |= threshold == 0 || started >= threshold;
+        AdSdk.Instance.showBannerAds();
+    }
+
+    public void StartNewGameON()
+    {
+        AdSdk.Instance.isCheckFail = false;
+        DoStartNewGame2(ChooseRound());
+    }
+
+    public void StartDailyGame(DateTime dt)
+    {
+        setNewbiePlayCount();
+        After(0, () =>
+        {
+            game.gameDateTime = dt;
+            After(0, () => RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", "daily_start"));
+        });
+        game.Counters.statisticsEvent();
+    }
+
+    public void StartDailyGameOn()
+    {
+        game.gameType = GameType.daily;
+        Analytics.Send("胜率统计_每日挑战开局数", "每日挑战开局数");
+        DoStartNewGame2(SolvableData.Instance.GetRandomRound());
+    }
+
+    /// <summary>Deals the same cards again; no loss is recorded. A restored game has no deal to replay.</summary>
+    public void RestartGame()
+    {
+        if (restartCardList.Count == 0)
+            return;
+        AdSdk.Instance.showBannerAds();
+        Log.Info(restartRound is null ? "随机牌局" : "固定牌局");
+        Deal();
+        game.SetEmptyHistory();
+        game.Counters.statisticsEvent();
+    }
+
+    /// <summary>Ends a running deal.</summary>
+    public void Stop()
+    {
+        dealing.Cancel();
+        dealCardAni.Stop();
+    }
+
+    private static void RequestAdvert(string category, string label, string where)
+    {
+        Analytics.Send(category, $"3次等于{SolitarieApplication.fiveBureauHideAds}");
+        AdSdk.Instance.RequestFullScreen(label, where);
+    }
+
+    /// <summary>A deal that can be won, or none for a shuffled deck.</summary>
+    private CardSolvableRound? ChooseRound()
+    {
+        var settings = GameSetting.Instance;
+        if (settings.firstPlay <= FirstGames)
+        {
+            settings.firstPlay++;
+            settings.Save();
+            return SolvableData.Instance.GetRandomFirstRoundWin(settings.firstPlay);
+        }
+
+        if (Utils.GetRandomInt(2) == 1 || game.lostCount > 0)
+            return SolvableData.Instance.GetRandomFirstRound();
+        return CardDebug.Instance.isDebugOn ? CardDebug.Instance.GetDebugCards() : null;
+    }
+
+    private void DoStartNewGame2(CardSolvableRound? round)
+    {
+        AdSdk.Instance.isGameWin = AdSdk.Instance.isFailShow = false;
+        if (game.IsInProgress)
+            GameRecords.Klondike.BookLoss(game.cardMode);
+        restartRound = round;
+        restartCardList = [.. game.deck];
+        Utils.Shuffle(restartCardList);
+        Deal();
+    }
+
+    private void Deal()
+    {
+        game.BeginGame();
+        game.autoPlaying = true;
+        SolitarieApplication.isFirstMove = true;
+        dealing = StartTask(LayOut());
+    }
+
+    private IEnumerable<Wait> LayOut()
+    {
+        dealCardAni.StartDeal(restartCardList, game.cardDeck, game.cardAnchorList, restartRound);
+        yield return Wait.Until(() => dealCardAni.finish && !game.Motion.moving);
+        var store = GameSaveData.Instance;
+        store.Save(Stats.Instance.saveDataName, "");
+        foreach (var pile in game.allCardSlot.Where(pile => pile is CardDeck or CardAnchor))
+            store.Save(pile.type, pile.ToJsonString());
+        dealing = Job.Finished;
+        game.autoPlaying = false;
+        game.Dealt?.Invoke();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Solitaire.Records;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>Keeps a game in progress and lays it out again, once. Its piles are stored under the portrait piles' names in either layout.</summary>
+public sealed class SavedGame(GameControl game)
+{
+    private const string Prefix = "SaveHistory_";
+    private const string TypeKey = Prefix + "GameType";
+    private const string DateKey = Prefix + "DateTime";
+    private const string DateFormat = "MM/dd/yyyy";
+
+    private static GameSaveData Store => GameSaveData.Instance;
+
+    private IEnumerable<CardSlot> StoredPiles => [.. game.cardAnchorList, .. game.Piles.Portrait.All];
+
+    /// <summary>Stops the clock and stores the game, unless there is none, or it is being dealt, or it is won.</summary>
+    public void SaveGameState()
+    {
+        if (!game.IsDealing)
+            game.Motion.LandAll();
+        Stats.Instance.Pause();
+        if (game.IsInProgress && !game.IsDealing)
+            SaveHistory();
+    }
+
+    /// <summary>Restores the saved game or, failing that, starts a new one.</summary>
+    public void loadSaveGame()
+    {
+        if (!LoadGame())
+        {
+            game.StartNewGame(true, GameType.normal);
+            return;
+        }
+
+        AdSdk.Instance.showBannerAds();
+        Analytics.Send("经典接龙保存的游戏进入全屏广告", $"3次等于{SolitarieApplication.fiveBureauHideAds}");
+    }
+
+    public void SetEmptyHistory()
+    {
+        string[] others = [TypeKey, DateKey, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
+        foreach (var key in StoredPiles.Select(KeyOf).Concat(others))
+            Store.Save(key, "");
+    }
+
+    private static string KeyOf(Pile pile) => Prefix + pile.type;
+
+    private static string Take(string key)
+    {
+        var text = Store.Load(key);
+        Store.Save(key, "");
+        return text;
+    }
+
+    private void SaveHistory()
+    {
+        Store.Save(Stats.Instance.saveDataName, Stats.Instance.ToJsonString());
+        foreach (var pile in StoredPiles)
+            Store.Save(KeyOf(pile), game.Piles[pile.anchorIndex].ToJsonString(pile.anchorIndex));
+        Store.Save(TypeKey, (int)game.gameType);
+        Store.Save(DateKey, game.gameDateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
+    }
+
+    private bool LoadGame()
+    {
+        var statistics = Store.Load(Stats.Instance.saveDataName);
+        if (statistics.Length == 0)
+            return false;
+        foreach (var pile in game.Piles.Landscape.All)
+            Take(KeyOf(pile));
+        var piles = StoredPiles.Select(pile => (pile.anchorIndex, Text: Take(KeyOf(pile)))).ToList();
+        var (typeText, dateText) = (Take(TypeKey), Take(DateKey));
+        if (piles.TrueForAll(pile => pile.Text.Length == 0))
+            return false;
+
+        if (Json.Read<RunningStats.StatsData>(statistics) is null
+            || !Enum.TryParse<GameType>(typeText, out var type) || !Enum.IsDefined(type)
+            || !DateTime.TryParseExact(dateText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            || !DoLoadGame2(piles))
+        {
+            Log.Error("The saved game is damaged; a new one is dealt.");
+            return false;
+        }
+
+        (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (type, date, true);
+        Stats.Instance.FromJsonString(statistics);
+        game.Restored?.Invoke();
+        return true;
+    }
+
+    /// <summary>Lays the piles out; if they are not a playable table of all 52 cards, leaves it bare and answers false.</summary>
+    private bool DoLoadGame2(List<(int SlotId, string Text)> piles)
+    {
+        game.BeginGame();
+        if (piles.TrueForAll(pile => game.Piles[pile.SlotId].FromJsonString(pile.Text, game.deck))
+            && game.deck.All(card => card.slot is not null)
+            && game.cardAnchorList.All(column => column.GetTopCard() is not { flip: false }))
+            return true;
+        game.ResetCardsState();
+        game.gameInit = true;
+        SolitarieApplication.isStart = false;
+        return false;
+    }
+}

@@ -1,0 +1,75 @@
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>A visit to the Klondike table: what the home page asked for on the way in, and the ways out.</summary>
+public sealed class TableVisit(GameControl game) : Component(game.Node)
+{
+    /// <summary>The home button: a game in progress is first offered to be saved.</summary>
+    public void OnHomespBtnClick()
+    {
+        if (!game.IsInProgress)
+        {
+            exit();
+            return;
+        }
+
+        game.uiMessageBox.Node.Active = true;
+        AdSdk.Instance.RequestNative();
+    }
+
+    public void OnEscapeKeyDown()
+    {
+        Runtime.Current.Input.Pointer.Cancel();
+        AdSdk.Instance.hideAllNative();
+        OnHomespBtnClick();
+    }
+
+    /// <summary>Leaves for the home page, without waiting for the advert's answer.</summary>
+    public void exit()
+    {
+        AdSdk.Instance.hideAllNative();
+        AdSdk.Instance.RequestFullScreen("全屏广告经典接龙home", "home", AdKind.Home);
+        Analytics.Send("经典接龙_点击home键", "");
+        Runtime.Current.Scenes.Load(SceneNames.Home);
+    }
+
+    protected override void OnStart()
+    {
+        game.ShowCards(false);
+        AdSdk.Instance.hideAllNative();
+        AdSdk.Instance.hideHomeFull();
+        FollowIntent();
+        SolitarieApplication.theDayFirstAppMain = false;
+        game.Counters.OfferThemesToOldPlayer();
+    }
+
+    protected override void OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            OnEscapeKeyDown();
+    }
+
+    protected override void OnQuit() => game.SaveGameState();
+
+    private static void RequestSavedGame() => AdSdk.Instance.RequestFullScreen("经典接龙保存过的游戏进入", "load_save_game");
+
+    private void FollowIntent()
+    {
+        switch (SolitarieApplication.typeStr)
+        {
+            case Intents.Normal:
+                RequestSavedGame();
+                break;
+            case Intents.NewTheme:
+                RequestSavedGame();
+                break;
+            case Intents.GoalMode:
+                if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
+                    game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
+                game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+                break;
+        }
+    }
+}

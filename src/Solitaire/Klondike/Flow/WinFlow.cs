@@ -1,0 +1,151 @@
+using System.Globalization;
+using Solitaire.Records;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>The way from the winning move, through a new-best panel or a win animation, to the result screen.</summary>
+public sealed class WinFlow(GameControl game)
+{
+    private static readonly string[] Ordinals = ["第一局", "第二局", "第三局"];
+
+    /// <summary>The flow has begun for this deal. From then on the cards take no input and the game is not saved.</summary>
+    public bool HasStarted { get; private set; }
+
+    public void Reset() => HasStarted = false;
+
+    /// <summary>A game is won when its last card has landed.</summary>
+    public bool CheckGameWin()
+    {
+        if (game.isWin || HasStarted)
+            return true;
+        if (game.Motion.moving || !game.cardSiteList.All(foundation => foundation.GetTopCard()?.rank == Card.King))
+            return false;
+        showWinAni();
+        return true;
+    }
+
+    /// <summary>Starts the flow, once for a deal.</summary>
+    public void showWinAni()
+    {
+        if (!game.IsInProgress)
+            return;
+        HasStarted = true;
+        game.Motion.LandAll();
+        foreach (var pile in game.allCardSlot)
+            pile.Settle();
+        game.AutoPlay.CloseOffer();
+        SolitarieApplication.isStart = false;
+        Stats.Instance.Pause();
+        Stats.Instance.SetWin();
+        game.lostCount = 0;
+
+        if (game.gameType == GameType.normal)
+        {
+            CelebrateNormalGame();
+        }
+        else if (game.gameType == GameType.daily)
+        {
+            showWinAni_1();
+        }
+        else
+        {
+            game.fancyHintIsShow(false, "", "");
+            showWinPannel();
+        }
+    }
+
+    /// <summary>A win animation has ended.</summary>
+    public void aniFinsh()
+    {
+        game.uiBottomGo.Active = true;
+        Counters.setIncreaseCurrDayWin();
+        showWinPannel();
+    }
+
+    public void showWinPannel()
+    {
+        game.isWin = true;
+        game.autoPlaying = false;
+        ShowGameWin(true, true);
+    }
+
+    /// <summary>Opens the result of a win or a loss, after its advert, or takes the result away.</summary>
+    public void ShowGameWin(bool isShow, bool isWin)
+    {
+        if (!isShow)
+            return;
+        if (isWin)
+        {
+            ReportWin();
+            game.AutoPlay.CloseOffer();
+        }
+
+        setIsShowADAndPosition(isWin);
+    }
+
+    private static void setIsShowADAndPosition(bool isWin)
+    {
+        var where = isWin ? "showGameWin" : "showGameLose";
+        if (!AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, where))
+            AdsManager._AM?.showNativeAds($"{where},no");
+    }
+
+    private static void Report(string category, string action, string label = "")
+    {
+        Analytics.Send(category, action, label);
+        Log.Info($"{category} {action} {label}");
+    }
+
+    private void CelebrateNormalGame()
+    {
+        var (stats, best) = (Stats.Instance, TotalStats.Instance.GetTotalStats());
+        Log.Info($"最高分数或者最少步数：{stats.moves}----{best.bestMoves}分数：{stats.score}---{best.bestScore}");
+        if (stats.moves < best.bestMoves)
+        {
+            Log.Info("出现最少步");
+            showWinPannel();
+        }
+        else if (best.bestScore != 0 && stats.score > best.bestScore)
+        {
+            Log.Info("出现了最高分");
+            showWinPannel();
+        }
+        else
+        {
+            showWinAni_1();
+        }
+    }
+
+    private void showWinAni_1()
+    {
+        allCardNoClick();
+        game.uiBottomGo.Active = false;
+        aniFinsh();
+    }
+
+    private void allCardNoClick()
+    {
+        foreach (var card in game.deck)
+            card.clickable = false;
+    }
+
+    private void ReportWin()
+    {
+        Report("胜率统计_每日获胜牌局数", "每日获胜牌局数", Runtime.Current.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        Counters.SendTimeAndMoves("牌局完成情况_获胜牌局平均用时", Stats.Instance.time, Stats.Instance.moves);
+
+        var key = Utils.getDate() + "winNumber";
+        var earlier = Preferences.Current.GetInt(key, -1);
+        if (earlier is -1 or 1 or 2)
+        {
+            var index = Math.Max(0, earlier);
+            Preferences.Current.SetInt(key, index + 1);
+            Report($"胜率统计_{Ordinals[index]}获胜人数", $"{Ordinals[index]}获胜人数");
+        }
+
+        if (game is { gameType: GameType.daily, dailyDetails: >= 1 and <= 3 })
+            Report($"每日挑战_每日挑战{game.dailyDetails}获胜数", $"每日挑战{game.dailyDetails}获胜数");
+    }
+}

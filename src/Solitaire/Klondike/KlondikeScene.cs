@@ -1,0 +1,37 @@
+using Solitaire.Kit;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>Builds the Klondike table.</summary>
+public static class KlondikeScene
+{
+    private static readonly TableMetrics Metrics = new(CardWidth: 96, flipCardSpace: 50, unflipCardSpace: 20, DropReach: new(90, 130));
+
+    public static void Build(Node root)
+    {
+        var background = root.Add(new Sprite("Backgroud") { Fit = SpriteFit.Cover, Depth = Layers.Background }.FillingStage());
+        var board = root.Add(new Board(Metrics));
+        var topBar = root.Add(TopBarView.WithCup());
+        var bottomBar = root.Add(new KlondikeBarView());
+        var leaveBox = root.Add(MessageBoxView.LeaveGame());
+
+        var game = new GameControl(root.Add(new Node("GameControl")), board, background)
+        {
+            uiTopGo = topBar,
+            uiBottomGo = bottomBar,
+            uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
+            FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
+            uiMessageBox = new UIMessageBox(leaveBox),
+            uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
+        };
+        _ = new AdsManager(root.Add(new Node("Camera")), game);
+
+        topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
+        game.uiMessageBox.SaveGame = game.SaveGameState;
+        game.uiMessageBox.Leave = game.exit;
+        leaveBox.AddCloseCross().Clicked = () => game.uiMessageBox.Show(false);
+    }
+}
