@@ -1,3 +1,4 @@
+using Solitaire.Klondike;
 using Solitaire.Shell;
 
 namespace Solitaire;
@@ -14,6 +15,7 @@ public static class SolitaireApp
         runtime.Scenes.Register(SceneNames.Start, ShellScenes.BuildStart);
         runtime.Scenes.Register(SceneNames.Home, ShellScenes.BuildHome);
         runtime.Scenes.Register(SceneNames.Loader, ShellScenes.BuildLoader);
+        runtime.Scenes.Register(SceneNames.Klondike, KlondikeScene.Build);
         runtime.Scenes.Load(SceneNames.Start);
         return runtime;
     }

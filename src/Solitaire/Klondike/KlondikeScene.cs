@@ -27,11 +27,12 @@ public static class KlondikeScene
             uiMessageBox = new UIMessageBox(leaveBox),
             uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
         };
+        _ = new TimeUtil(game.Node);
         _ = new AdsManager(root.Add(new Node("Camera")), game);
 
         topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
         game.uiMessageBox.SaveGame = game.SaveGameState;
         game.uiMessageBox.Leave = game.exit;
-        leaveBox.AddCloseCross().Clicked = () => game.uiMessageBox.Show(false);
+        leaveBox.AddCloseCross().Clicked = leaveBox.FadeAway;
     }
 }

@@ -58,6 +58,9 @@ public abstract class TableController : Component
     /// <summary>The day of the daily game in play.</summary>
     public DateTime gameDateTime { get; set; }
 
+    /// <summary>A game lies on the table, and neither the controller nor the player is moving a card.</summary>
+    public virtual bool IsAtRest => !gameInit && !autoPlaying && !Motion.moving;
+
     /// <summary>Whether a pile acts on a tap or starts a drag now.</summary>
     public virtual bool TakesGestures => !Motion.IsDragging;
 

@@ -19,6 +19,7 @@ public static class Tours
     public static IReadOnlyList<Tour> All { get; } =
     [
         new("kit", KitTour.Walk),
+        new("klondike", KlondikeTour.Walk),
         new("records", RecordsTour.Walk),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),

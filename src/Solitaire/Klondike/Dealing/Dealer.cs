@@ -56,6 +56,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         After(0, () =>
         {
             game.gameDateTime = dt;
+            TimeUtil.timeUtil?.ReStartTimer();
             After(0, () => RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", "daily_start"));
         });
         game.Counters.statisticsEvent();

@@ -35,6 +35,8 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         Runtime.Current.Scenes.Load(SceneNames.Home);
     }
 
+    protected override void OnCreate() => LanguageChoice.Apply();
+
     protected override void OnStart()
     {
         game.ShowCards(false);
@@ -49,6 +51,20 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     {
         if (key == Key.Escape)
             OnEscapeKeyDown();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            Reminders.AtPause();
+            return;
+        }
+
+        var notifications = Runtime.Current.Host.Notifications;
+        notifications.ClearAll();
+        notifications.Cancel(1);
+        notifications.Cancel(2);
     }
 
     protected override void OnQuit() => game.SaveGameState();
