@@ -13,7 +13,7 @@ public sealed class AutoCompleteView : DockedView
     private float presence;
 
     public AutoCompleteView()
-        : base("UI_AutoComplete", order: 2)
+        : base("UI_AutoComplete", order: 3)
     {
         Active = false;
         Depth = Layers.Notices;

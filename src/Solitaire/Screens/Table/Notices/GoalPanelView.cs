@@ -13,7 +13,7 @@ public sealed class GoalPanelView : DockedView
     private readonly Transition away;
 
     public GoalPanelView()
-        : base("FancyHint", order: 1)
+        : base("FancyHint", order: 2)
     {
         Active = false;
         Depth = Layers.Notices;

@@ -1,0 +1,57 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Daily;
+
+/// <summary>The fanfare before a crown is placed on the calendar: the crown in a wheel of light. It starts hidden.</summary>
+public sealed class CrownWonView : Node
+{
+    public const float CrownSize = 260;
+
+    private const float FadeSeconds = 0.25f;
+    private const int RayCount = 14;
+    private const float RayLength = 380;
+
+    private readonly CrownIcon crown = new(CrownSize);
+    private readonly Label title = new(Palette.Title.In(Palette.Paper)) { Y = -210, MaxWidth = 640 };
+    private readonly Node rays = new Rays();
+
+    public CrownWonView()
+        : base("CrownWon")
+    {
+        Active = false;
+        Depth = Layers.Notices;
+        With(new Box { Style = Palette.Scrim with { Fill = Palette.Scrim.Fill.WithAlpha(205) }, BlocksPointer = true }.FillingStage(), rays, crown, title);
+    }
+
+    /// <summary>Plays from the start, and has faded when <paramref name="seconds"/> are over.</summary>
+    public void Show(CrownTier tier, float seconds)
+    {
+        this.StopTweens();
+        crown.Tier = tier;
+        title.Bind($"daily.won.{tier}");
+        Active = true;
+        Pose(0);
+        this.Animate(seconds, t => Pose(t * seconds)).Eased(Eases.Linear);
+
+        void Pose(float time)
+        {
+            Alpha = Math.Min(1, Math.Min(time, seconds - time) / FadeSeconds);
+            crown.Scale = new Vector2(Eases.OutBack(Math.Min(1, time * 2)));
+            rays.Rotation = -18 * time;
+        }
+    }
+
+    private sealed class Rays : Node
+    {
+        protected override void Draw(Painter painter)
+        {
+            const float Sweep = 180f / RayCount;
+            using var light = SKShader.CreateRadialGradient(
+                default, RayLength, [Palette.GoldLight.WithAlpha(150), Palette.GoldLight.WithAlpha(0)], SKShaderTileMode.Clamp);
+            var paint = painter.Fill(SKColors.White);
+            paint.Shader = light;
+            for (var ray = 0; ray < RayCount; ray++)
+                painter.Canvas.DrawArc(new SKRect(-RayLength, -RayLength, RayLength, RayLength), 2 * Sweep * ray, Sweep, useCenter: true, paint);
+        }
+    }
+}

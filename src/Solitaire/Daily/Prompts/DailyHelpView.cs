@@ -1,0 +1,52 @@
+using Solitaire.Kit;
+
+namespace Solitaire.Daily;
+
+/// <summary>The pages that explain a game's daily challenge, one at a time.</summary>
+public sealed class DailyHelpView : DialogView
+{
+    private readonly List<Node> pages = [];
+    private readonly List<Box> dots = [];
+
+    private DailyHelpView(params (string Key, Node Picture)[] topics)
+        : base("UI_DailyInfo")
+    {
+        var pager = new Row { Spacing = 16 };
+        pager.With(Previous, Ui.Gap(8));
+        foreach (var (key, picture) in topics)
+        {
+            var page = new Column { FixedHeight = 470, Spacing = 16 };
+            var plate = new Box { Size = new Vector2(Ui.ContentWidth, 180), Style = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark } };
+            pages.Add(Content.Add(page.With(plate.With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
+            dots.Add(pager.Add(new Box { Size = new Vector2(14) }));
+        }
+        Content.With(pager.With(Ui.Gap(8), Next), Confirm);
+        ShowPage(0);
+    }
+
+    public Button Previous { get; } = Ui.IconButton("Previous page", Icons.ChevronLeft, Palette.Green, 64);
+    public Button Next { get; } = Ui.IconButton("Next page", Icons.ChevronRight, Palette.Green, 64);
+    public Button Confirm { get; } = Ui.PrimaryButton("OK");
+    public int PageCount => pages.Count;
+
+    public static DailyHelpView ForKlondike() => new(
+        ("daily.help.days", Ui.Icon(Icons.Calendar, Palette.White, 120)),
+        ("daily.help.tiers", Crowns(CrownTier.Bronze, CrownTier.Silver, CrownTier.Gold)),
+        ("daily.help.limits", new Row { Spacing = 48 }.With(Ui.Icon(Icons.Clock, Palette.White, 104), Ui.Icon(Icons.Flag, Palette.Gold, 104))));
+
+    public static DailyHelpView ForSideGame() => new(
+        ("daily.help.days", Ui.Icon(Icons.Calendar, Palette.White, 120)),
+        ("daily.help.crown", Crowns(CrownTier.Gold)),
+        ("daily.help.platinum", Crowns(CrownTier.Platinum)));
+
+    public void ShowPage(int index)
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            pages[i].Active = i == index;
+            dots[i].Style = new BoxStyle(i == index ? Palette.Green : Palette.Silver, BoxStyle.Round);
+        }
+    }
+
+    private static Node Crowns(params CrownTier[] tiers) => new Row { Spacing = 32 }.With([.. tiers.Select(tier => new CrownIcon(108, tier))]);
+}
