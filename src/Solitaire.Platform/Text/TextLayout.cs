@@ -9,6 +9,7 @@ internal readonly record struct TextRequest(string Text, FontFace Face, float Si
 internal sealed partial class TextLayout
 {
     private const float LineHeight = 1.36f;
+    private const string Tab = "    ";
 
     /// <summary>How far below a line's middle its baseline lies, so that capitals and digits look centred.</summary>
     private const float BaselineDrop = 0.36f;
@@ -19,7 +20,8 @@ internal sealed partial class TextLayout
     public TextLayout(TextRequest request)
     {
         Request = request;
-        var texts = request.Text.Split('\n').SelectMany(paragraph => request.Wraps ? Wrap(paragraph) : [paragraph]).ToList();
+        var paragraphs = request.Text.Replace("\t", Tab).Split('\n');
+        var texts = paragraphs.SelectMany(paragraph => request.Wraps ? Wrap(paragraph) : [paragraph]).ToList();
         var widest = texts.Max(Measure);
         fontSize = widest > request.MaxWidth ? request.Size * request.MaxWidth / widest : request.Size;
         lines = texts.ConvertAll(Shape);

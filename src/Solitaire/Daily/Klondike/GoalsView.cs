@@ -10,7 +10,7 @@ public sealed class GoalsView : DialogView
     {
         Content.Padding = new Vector2(32, 36);
         Close = AddCloseCross();
-        Goals = [new("daily.drawOne", Fan(1)), new("daily.drawThree", Fan(3)), new("daily.special", Target)];
+        Goals = [new("daily.drawOne", Fan(1)), new("daily.drawThree", Fan(3)), new("daily.special", new Node().With(Target))];
         var grid = new Grid { Spacing = new Vector2(16) };
         Content.With(Ui.Title("daily.goals", 440), Date, grid.With([.. Goals]));
         FollowStage(stage => grid.Columns = stage.IsPortrait ? 1 : Goals.Count);
@@ -42,6 +42,8 @@ public sealed class GoalView : Box
 {
     private const float TextWidth = 300;
 
+    private readonly Box tick;
+
     public GoalView(string key, Node picture)
         : base(key)
     {
@@ -50,6 +52,8 @@ public sealed class GoalView : Box
         Retry.Name = $"{key}.retry";
         var title = Ui.Text(key, Palette.Value, TextWidth);
         var texts = new Column { Spacing = 4, FixedWidth = TextWidth };
+        tick = picture.Add(new Box { Size = new Vector2(40), Position = new Vector2(34, -40), Depth = 1, Style = Palette.GoldPill, Active = false });
+        tick.Add(Ui.Icon(Icons.Check, Palette.Ink, 28));
         With(picture, texts.With(title, Task, Limits), Play, Retry);
         FollowStage(stage =>
         {
@@ -75,6 +79,18 @@ public sealed class GoalView : Box
 
     /// <summary>Stands in for <see cref="Play"/> when playing again leads through a video.</summary>
     public TextButton Retry { get; } = Ui.SecondaryButton("daily.retry.accept");
+
+    /// <summary>A won challenge is ticked off and cannot be started.</summary>
+    public bool IsWon
+    {
+        get => tick.Active;
+        set
+        {
+            tick.Active = value;
+            Play.Enabled = !value;
+            Play.Caption.Bind(value ? "daily.won" : "Play");
+        }
+    }
 }
 
 /// <summary>A small playing card for a picture of a challenge.</summary>

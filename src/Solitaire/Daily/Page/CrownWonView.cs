@@ -5,12 +5,12 @@ namespace Solitaire.Daily;
 /// <summary>The fanfare before a crown is placed on the calendar: the crown in a wheel of light. It starts hidden.</summary>
 public sealed class CrownWonView : Node
 {
-    public const float CrownSize = 260;
-
+    private const float CrownSize = 260;
     private const float FadeSeconds = 0.25f;
     private const int RayCount = 14;
     private const float RayLength = 380;
 
+    private readonly Box scrim = new() { Style = new BoxStyle(new SKColor(0xEB04200F)), BlocksPointer = true };
     private readonly CrownIcon crown = new(CrownSize);
     private readonly Label title = new(Palette.Title.In(Palette.Paper)) { Y = -210, MaxWidth = 640 };
     private readonly Node rays = new Rays();
@@ -20,11 +20,12 @@ public sealed class CrownWonView : Node
     {
         Active = false;
         Depth = Layers.Notices;
-        With(new Box { Style = Palette.Scrim with { Fill = Palette.Scrim.Fill.WithAlpha(205) }, BlocksPointer = true }.FillingStage(), rays, crown, title);
+        With(scrim.FillingStage(), rays, crown, title);
     }
 
     /// <summary>Plays from the start, and has faded when <paramref name="seconds"/> are over.</summary>
-    public void Show(CrownTier tier, float seconds)
+    /// <param name="leavesCrown">The crown stays bright to the end, for another to take its place.</param>
+    public void Show(CrownTier tier, float seconds, bool leavesCrown = false)
     {
         this.StopTweens();
         crown.Tier = tier;
@@ -35,7 +36,8 @@ public sealed class CrownWonView : Node
 
         void Pose(float time)
         {
-            Alpha = Math.Min(1, Math.Min(time, seconds - time) / FadeSeconds);
+            scrim.Alpha = rays.Alpha = title.Alpha = Math.Min(1, Math.Min(time, seconds - time) / FadeSeconds);
+            crown.Alpha = leavesCrown ? 1 : scrim.Alpha;
             crown.Scale = new Vector2(Eases.OutBack(Math.Min(1, time * 2)));
             rays.Rotation = -18 * time;
         }

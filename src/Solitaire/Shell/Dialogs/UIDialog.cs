@@ -78,7 +78,7 @@ public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
     {
     }
 
-    private void CutCloseShort()
+    protected void CutCloseShort()
     {
         if (IsClosing)
             FinishClose();

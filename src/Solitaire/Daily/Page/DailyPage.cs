@@ -1,0 +1,47 @@
+using Solitaire.Shell;
+
+namespace Solitaire.Daily;
+
+/// <summary>What the daily pages of the three games do alike: the reminder switch, the help and the way back.</summary>
+public abstract class DailyPage : UIDialog
+{
+    private readonly DailyPageView view;
+    private readonly GameSettings settings;
+
+    protected DailyPage(DailyPageView view, GameSettings settings, DailyHelp help)
+        : base(view)
+    {
+        this.view = view;
+        this.settings = settings;
+        uiDailyInfo = help;
+        view.Play.Clicked = OnPlayBtn;
+        view.Close.Clicked = OnCloseBtn;
+        view.Info.Clicked = OnInfoBtn;
+        view.Reminder.Changed = OnNotifyChange;
+    }
+
+    public DailyHelp uiDailyInfo { get; }
+
+    protected abstract void OnPlayBtn();
+
+    protected abstract void OnCloseBtn();
+
+    protected virtual void OnInfoBtn() => uiDailyInfo.Show(true);
+
+    /// <summary>Shows the page without the opening sound and without <see cref="UIDialog.OnShow"/>.</summary>
+    protected void Reveal()
+    {
+        CutCloseShort();
+        Node.Active = true;
+    }
+
+    protected override void OnEnable() => view.Reminder.IsOn = settings.notify == 1;
+
+    protected override void OnDisable() => view.Overlay.Active = view.Help.Active = false;
+
+    private void OnNotifyChange(bool on)
+    {
+        settings.notify = on ? 1 : 0;
+        settings.Save();
+    }
+}
