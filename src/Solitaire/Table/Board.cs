@@ -57,14 +57,28 @@ public sealed class Board : Node
         }
     }
 
+    /// <summary>The height grows two cards at a time, so that not every move on the longest column zooms.</summary>
+    private float HeightStep => 2 * Metrics.flipCardSpace;
+
     /// <summary>Takes the fitting size at once, as after the piles have been placed anew.</summary>
     public void Fit() => Fit(ease: false);
+
+    /// <summary>The height that piles spread over <paramref name="width"/> can take before the board shrinks for them.</summary>
+    public float HeightAt(float width)
+    {
+        var room = RoomOn(Stage.Current);
+        return LeastHeight + HeightStep * MathF.Floor(Math.Max(0, room.Y * width / room.X - LeastHeight) / HeightStep);
+    }
 
     internal void AddPile(Pile pile)
     {
         piles.Add(pile);
         Slots.Add(pile.Node);
     }
+
+    private static Vector2 RoomOn(Stage stage) => new(
+        stage.Width - (stage.IsPortrait ? 12 : 56),
+        stage.Height - TopBarView.BarHeight - MarginAbove - BottomBarView.HeightOn(stage) - MarginBelow);
 
     private void Fit(bool ease)
     {
@@ -102,14 +116,11 @@ public sealed class Board : Node
         if (left > right)
             return (Vector2.Zero, 1);
 
-        // The height grows two cards at a time, so that not every move on the longest column zooms.
         var card = Metrics.CardSize;
-        var step = 2 * Metrics.flipCardSpace;
-        var height = LeastHeight + step * MathF.Ceiling(Math.Max(0, top - bottom + card.Y - LeastHeight) / step);
-        var roomWidth = stage.Width - (stage.IsPortrait ? 12 : 56);
+        var height = LeastHeight + HeightStep * MathF.Ceiling(Math.Max(0, top - bottom + card.Y - LeastHeight) / HeightStep);
+        var room = RoomOn(stage);
         var roomTop = stage.Top - TopBarView.BarHeight - MarginAbove;
-        var roomHeight = roomTop - (stage.Bottom + BottomBarView.HeightOn(stage) + DockedView.RoomTaken(Parent) + MarginBelow);
-        var scale = Math.Min(roomWidth / (right - left + card.X), roomHeight / height);
+        var scale = Math.Min(room.X / (right - left + card.X), (room.Y - DockedView.RoomTaken(Parent)) / height);
         return (new Vector2(-(left + right) / 2 * scale, roomTop - (top + card.Y / 2) * scale), scale);
     }
 

@@ -57,6 +57,9 @@ public abstract class Pile : Component
 
     protected virtual SuitNumbering Numbering => SuitNumbering.Stored;
 
+    /// <inheritdoc cref="PileRole.Slides"/>
+    protected virtual bool Slides => Role.Slides;
+
     public int Count() => cards.Count;
 
     public Card? GetTopCard() => Role == PileRole.Stock ? cards.FirstOrDefault() : cards.LastOrDefault();
@@ -89,11 +92,11 @@ public abstract class Pile : Component
     }
 
     /// <summary>Where card <paramref name="index"/> rests.</summary>
-    public Vector2 PlaceOf(int index) => Position + Role.Offset(this, index, cards.Count);
+    public Vector2 PlaceOf(int index) => Position + Offset(index, cards.Count);
 
     /// <summary>The places that the next <paramref name="num"/> cards would take.</summary>
     public List<Vector2> GetEmptyPosition(int num) =>
-        [.. Enumerable.Range(cards.Count, Math.Max(0, num)).Select(index => Position + Role.Offset(this, index, cards.Count + num))];
+        [.. Enumerable.Range(cards.Count, Math.Max(0, num)).Select(index => Position + Offset(index, cards.Count + num))];
 
     /// <summary>Takes the cards from wherever they lie, and appends them in order or inserts them at <paramref name="index"/>.</summary>
     public void AddCards(IEnumerable<Card> arriving, int? index = null)
@@ -122,11 +125,11 @@ public abstract class Pile : Component
         needRefresh = false;
         foreach (var (index, card) in cards.Index())
         {
-            card.clickable = Role.IsPlayable(this, card);
+            card.clickable = CanLift(card);
             var place = PlaceOf(index);
             if (card.IsHeld)
                 continue;
-            if (card.myPosition != place && (card.IsGliding || Role.Slides))
+            if (card.myPosition != place && (card.IsGliding || Slides))
                 card.MoveTo(place);
             else if (!card.IsGliding)
                 card.SetPosition(place);
@@ -263,6 +266,9 @@ public abstract class Pile : Component
         Settle();
         return true;
     }
+
+    /// <inheritdoc cref="PileRole.Offset"/>
+    protected virtual Vector2 Offset(int index, int count) => Role.Offset(this, index, count);
 
     /// <summary>The cards of a move have landed here.</summary>
     protected virtual void OnArrival(IReadOnlyList<Card> run)
