@@ -10,6 +10,7 @@ public sealed class AdsManager : AdvertManager
         : base(node)
     {
         Runtime.Current.Publish(this);
+        FullScreenSteps["setting"] = game.ShowUIOption;
         FullScreenSteps["daily_start"] = game.StartDailyGameOn;
         FullScreenSteps["newgame_normal"] = game.StartNewGameON;
         FullScreenSteps["load_save_game"] = game.loadSaveGame;
@@ -45,6 +46,8 @@ public sealed class AdsManager : AdvertManager
         }
     }
 
+    public void showUIOptions(string flog) => GameControl.gameControl?.uiOption.showOption();
+
     public void showGameWin(string flog) => RequestResultAdvert();
 
     public void showGameLose(string flog)
@@ -56,6 +59,7 @@ public sealed class AdsManager : AdvertManager
     protected override void OnCreate()
     {
         base.OnCreate();
+        Listen(nameof(showUIOptions), showUIOptions);
         Listen(nameof(startGame), startGame);
     }
 

@@ -8,8 +8,6 @@ namespace Solitaire.Klondike;
 /// <summary>The controller of the Klondike table: its state and screens, and a front over one collaborator for each job.</summary>
 public sealed class GameControl : TableController
 {
-    public const string version = "1.0.0";
-
     /// <summary>How long taps and drags stay refused after an undo or a recycle.</summary>
     private const float HoldSeconds = 0.5f;
 
@@ -57,6 +55,7 @@ public sealed class GameControl : TableController
     public required Node uiBottomGo { get; init; }
     public required UIAutoComplete uiAutoComplete { get; init; }
     public required UIFancyControl FancyHint { get; init; }
+    public required UIOption uiOption { get; init; }
     public required UIMessageBox uiMessageBox { get; init; }
     public required UIMessageBoxNY uiMessageBoxNY { get; init; }
 
@@ -189,6 +188,12 @@ public sealed class GameControl : TableController
     // Opening and closing screens.
     public void ShowTable(bool show) => Board.Active = uiTopGo.Active = uiBottomGo.Active = show;
     public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY.Show(true, text, cb);
+
+    public void ShowUIOption()
+    {
+        uiOption.Show(true);
+        AdsManager._AM?.showUIOptions("no");
+    }
 
     /// <summary>Shows or hides the goal panel.</summary>
     public void fancyHintIsShow(bool isShow, string key, string content)

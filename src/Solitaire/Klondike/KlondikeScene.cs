@@ -24,6 +24,7 @@ public static class KlondikeScene
             uiBottomGo = bottomBar,
             uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
             FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
+            uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),
             uiMessageBox = new UIMessageBox(leaveBox),
             uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
         };

@@ -61,7 +61,6 @@ public sealed class HomeTests
             app.Preferences.SetString("cardTheme", "404");
             app.Preferences.SetString("cardFace", "404");
         });
-        app.Runtime.Scenes.Register(SceneNames.Klondike, _ => { });
         app.Tap("Klondike");
         app.Until(() => app.Scene == SceneNames.Klondike, 0.2);
     }

@@ -1,3 +1,4 @@
+using Solitaire.Klondike;
 using Solitaire.Table;
 
 namespace Solitaire.Shell;
@@ -11,9 +12,10 @@ internal sealed class HomeCards
 
     public HomeCards()
     {
-        var samples = StyleArt.LoadInterface(StyleManager.Instance.FirstPackagedTheme);
-        look.SetFace((_, rank) => [CardLayer.Whole(samples?.SampleCard($"{(rank == 11 ? 13 : rank)}"))]);
-        look.SetBack(samples?.CardBack);
+        var theme = StyleManager.Instance.FirstPackagedTheme;
+        if (StyleArt.LoadFace(theme) is { } face)
+            look.SetFace(ThemeFace.Of(face));
+        look.SetBack(StyleArt.LoadInterface(theme)?.CardBack);
     }
 
     /// <summary>Five cards that spread out as the page appears.</summary>

@@ -1,3 +1,5 @@
+using Solitaire.Klondike;
+
 namespace Solitaire.Shell;
 
 /// <summary>Goes straight on to the home page.</summary>
@@ -13,6 +15,7 @@ public sealed class LoginScene(Node node) : Component(node)
 
     private static IEnumerable<Wait> Prepare()
     {
+        _ = SolvableData.Instance;
         yield return Wait.Frame;
         _ = SoundManager.Instance;
         yield return Wait.Frame;

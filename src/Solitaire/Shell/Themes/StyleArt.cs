@@ -19,7 +19,7 @@ public sealed record StyledAtlas(Style Style, Atlas Atlas)
 public static class StyleArt
 {
     /// <summary>The atlas from which the card faces are composed.</summary>
-    public static StyledAtlas Face(string styleID) => AtlasOf(styleID, row => Load(row, row.atlasName));
+    public static StyledAtlas Face(string styleID) => AtlasOf(styleID, LoadFace);
 
     /// <summary>The interface atlas, with the tile and the sample cards.</summary>
     public static StyledAtlas Interface(string styleID) => AtlasOf(styleID, LoadInterface);
@@ -29,6 +29,9 @@ public static class StyleArt
 
     /// <summary>A new picture of the table background; none only if the game's own files are damaged.</summary>
     public static Picture? Background(string styleID) => Choose(styleID, LoadBackground);
+
+    /// <summary>The row's own card atlas, with nothing standing in for it.</summary>
+    public static StyledAtlas? LoadFace(Style row) => Load(row, row.atlasName);
 
     /// <summary>The row's own interface atlas, with nothing standing in for it.</summary>
     public static StyledAtlas? LoadInterface(Style row) => Load(row, row.uiAtlasName);
