@@ -1,3 +1,4 @@
+using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -14,6 +15,7 @@ public sealed class AdsManager : AdvertManager
         FullScreenSteps["daily_start"] = game.StartDailyGameOn;
         FullScreenSteps["newgame_normal"] = game.StartNewGameON;
         FullScreenSteps["load_save_game"] = game.loadSaveGame;
+        FullScreenSteps["TipBox_restart"] = game.uiGameTipBox.OnRestartBtnClickOn;
     }
 
     /// <summary>The manager of the Klondike table on show, if it is.</summary>
@@ -37,6 +39,9 @@ public sealed class AdsManager : AdvertManager
     {
         switch (Split(text))
         {
+            case ("showTip", var flag):
+                showTip(flag);
+                break;
             case ("showGameWin", var flag):
                 showGameWin(flag);
                 break;
@@ -56,11 +61,14 @@ public sealed class AdsManager : AdvertManager
         Log.Info("android_  失败提示框");
     }
 
+    public void showTip(string flog) => UIGameTipBox.uIGameTipBox?.showTip(flog);
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Listen(nameof(showUIOptions), showUIOptions);
         Listen(nameof(startGame), startGame);
+        Listen(nameof(showTip), showTip);
     }
 
     private static void RequestResultAdvert() => AdSdk.Instance.RequestFullScreen("经典接龙游戏结束弹窗", "", answer: "");

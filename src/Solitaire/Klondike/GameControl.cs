@@ -37,6 +37,9 @@ public sealed class GameControl : TableController
     /// <summary>The controller of the Klondike table, while that is on show.</summary>
     public static GameControl? gameControl => Runtime.Current.Published<GameControl>();
 
+    /// <summary>As <see cref="gameControl"/>, for the table's own screens, which cannot outlive it.</summary>
+    public static GameControl OnShow => gameControl ?? throw new InvalidOperationException("The Klondike table is not on show.");
+
     // Collaborators.
     public KlondikePiles Piles { get; }
     public Dealer Dealer { get; }
@@ -51,8 +54,11 @@ public sealed class GameControl : TableController
     public Component DuringGame { get; }
 
     // Screens.
-    public required Node uiTopGo { get; init; }
-    public required Node uiBottomGo { get; init; }
+    public required UITop uiTop { get; init; }
+    public required UIBottom uiBottom { get; init; }
+    public required UIGameTipBox uiGameTipBox { get; init; }
+    public Node uiTopGo => uiTop.Node;
+    public Node uiBottomGo => uiBottom.Node;
     public required UIAutoComplete uiAutoComplete { get; init; }
     public required UIFancyControl FancyHint { get; init; }
     public required UIOption uiOption { get; init; }
@@ -96,6 +102,9 @@ public sealed class GameControl : TableController
     public bool failureMatch { get; set; }
     public string FailureTime { get; set; } = "";
     public int FailureMove { get; set; }
+
+    /// <summary>The bottom banner's waiting time has run out.</summary>
+    public bool isShowBottomAD { get; set; }
 
     /// <summary>Cards drawn at a time: 1 or 3.</summary>
     public int cardMode => GameSetting.Instance.cardMode == 3 ? 3 : 1;
@@ -150,6 +159,7 @@ public sealed class GameControl : TableController
             card.RestoreIdentity();
         Piles.FollowWindow();
         ShowTable(true);
+        ShowFlashing(false);
         ShowCards(true);
         gameInit = isWin = autoPlaying = false;
         (SolitarieApplication.isStart, SolitarieApplication.isShowAutoComplete, SolitarieApplication.currOnClickMove) = (true, false, 0);
@@ -188,6 +198,17 @@ public sealed class GameControl : TableController
     // Opening and closing screens.
     public void ShowTable(bool show) => Board.Active = uiTopGo.Active = uiBottomGo.Active = show;
     public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY.Show(true, text, cb);
+    public void ShowFlashing(bool show) => uiBottom.ShowFlashing(show);
+
+    /// <summary>Opens the in-game menu, or closes it when it is open.</summary>
+    public void ShowGameTipBox()
+    {
+        ShowFlashing(false);
+        if (uiGameTipBox.IsShowing())
+            uiGameTipBox.close();
+        else
+            uiGameTipBox.Show();
+    }
 
     public void ShowUIOption()
     {

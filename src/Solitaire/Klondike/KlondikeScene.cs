@@ -20,8 +20,9 @@ public static class KlondikeScene
 
         var game = new GameControl(root.Add(new Node("GameControl")), board, background)
         {
-            uiTopGo = topBar,
-            uiBottomGo = bottomBar,
+            uiTop = new UITop(topBar),
+            uiBottom = new UIBottom(bottomBar),
+            uiGameTipBox = new UIGameTipBox(root.Add(GameMenuView.WithDailyChallenge())),
             uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
             FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
             uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),

@@ -36,6 +36,7 @@ public sealed class WinFlow(GameControl game)
         foreach (var pile in game.allCardSlot)
             pile.Settle();
         game.AutoPlay.CloseOffer();
+        game.uiBottom.hideBottom();
         SolitarieApplication.isStart = false;
         Stats.Instance.Pause();
         Stats.Instance.SetWin();
@@ -68,6 +69,7 @@ public sealed class WinFlow(GameControl game)
     {
         game.isWin = true;
         game.autoPlaying = false;
+        game.uiBottom.hideBottom();
         ShowGameWin(true, true);
     }
 
