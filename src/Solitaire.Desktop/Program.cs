@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Solitaire.Desktop;
@@ -21,7 +22,7 @@ internal static class Program
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Solitaire"),
         };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's first size. [default: 1280x800]" };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the deals repeatable." };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the deals repeatable.", CustomParser = ParseSeed };
         size.Validators.Add(result =>
         {
             if (ParseSize(result.GetValueOrDefault<string>()) is null)
@@ -45,6 +46,14 @@ internal static class Program
         {
             return Refuse(fault.Message, CannotStart);
         }
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        if (int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+        result.AddError("--seed takes a whole number.");
+        return null;
     }
 
     private static SKSizeI? ParseSize(string? text) =>

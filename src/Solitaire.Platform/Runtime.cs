@@ -150,6 +150,8 @@ public sealed class Runtime : IDisposable
         Guard(Scenes.FinishLoading);
         Components.StartNew();
         Guard(LayOut);
+        if (changedThisFrame)
+            Guard(Input.Pointer.UpdateHover);
         Preferences.Commit();
     }
 

@@ -31,8 +31,6 @@ public sealed class InputQueue
             if (input is InputEvent.PointerUp or InputEvent.KeyDown)
                 break;
         }
-        if (runtime.NeedsDraw)
-            runtime.Guard(Pointer.UpdateHover);
     }
 
     private void Handle(InputEvent input)

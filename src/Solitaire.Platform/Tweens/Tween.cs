@@ -72,7 +72,13 @@ public class Tween
 
     internal virtual void Shift(double seconds) => StartsAt += seconds;
 
-    internal void Begin() => apply = begin();
+    /// <summary>A tween that fails to begin is over; it would otherwise fail again in every frame.</summary>
+    internal void Begin()
+    {
+        IsPlaying = false;
+        apply = begin();
+        IsPlaying = true;
+    }
 
     internal void Advance(double now)
     {

@@ -48,7 +48,8 @@ public class Sprite(string name = "") : Node(name)
         using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
         paint.ColorFilter = tint;
         paint.IsAntialias = false;
-        var upright = Math.Abs(m.M11 - zoom) + Math.Abs(m.M22 - zoom) + Math.Abs(m.M12) < 1e-4f && shown.X * zoom <= MostPixels;
+        var upright = Math.Abs(m.M11 - zoom) + Math.Abs(m.M22 - zoom) + Math.Abs(m.M12) < 1e-4f
+            && Math.Max(shown.X, shown.Y) * zoom <= MostPixels;
         if (upright && raster.Pixels == pixels)
         {
             var left = MathF.Round(m.M31 - pixels.Width / 2f + 0.01f) - raster.Margin;

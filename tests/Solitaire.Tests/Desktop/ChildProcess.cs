@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Solitaire.Tests;
+
+/// <summary>A real program, which is killed at the end of the test if it still runs.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    /// <summary>Far more than anything takes: only a failing test waits this long.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+
+    /// <param name="environment">Variables to set, or with no value to take away.</param>
+    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public static void Await(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+            Assert.True(waited.Elapsed < Patience, $"Still not so: {what}");
+    }
+
+    public string ReadLine() => process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(errors.Result);
+
+    public void Signal(string name) => Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]).WaitForExit();
+
+    /// <summary>Waits for the end, and gives the exit code and everything the program wrote to the terminal.</summary>
+    public (int ExitCode, string Output) Finish()
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        return (process.ExitCode, process.StandardOutput.ReadToEnd() + errors.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Signal("TERM");
+        if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
+            process.Kill();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Solitaire.Desktop;
+using Solitaire.Platform;
+
+namespace Solitaire.Tests;
+
+public sealed class DesktopHostTests
+{
+    [Fact]
+    public void TheHostFileSetsAddressesAndRemoteSettings()
+    {
+        using var run = new DesktopRun("""
+            { "downloadRoot": "https://example.org/cards", "feedbackAddress": "us@example.org", "storePage": "https://example.org/store",
+              "versionCode": 4, "closeNative": "1", "DailyUrl": "https://example.org/daily/", "playDifficultyLevel": "1,2,3,4,5,6,7" }
+            """);
+        var host = run.Host;
+        Assert.Equal(("https://example.org/cards/", "us@example.org", NetworkState.WiFi), (host.DownloadRoot, host.FeedbackAddress, host.Network));
+        Assert.Equal([4, 1, 9], new[] { "versionCode", "closeNative", "night" }.Select(key => host.AskInt("ReturnConfigInt", key, "9")));
+        Assert.Equal("https://example.org/daily/", host.AskText("ReturnConfigString", "DailyUrl", ""));
+        Assert.Equal("1,2,3,4,5,6,7", host.AskText("playDifficultyLevel"));
+
+        var picture = run.Runtime.Files.PathOf("shar.jpg");
+        host.Call("startGooglePlay");
+        host.Call("shared", picture);
+        Assert.Equal(["https://example.org/store", "file://" + picture], run.Opened.Select(Uri.UnescapeDataString));
+        Assert.DoesNotContain('#', run.Opened[1]);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"versionCode\": 4, ")]
+    [InlineData("[4]")]
+    [InlineData("""{ "versionCode": "four" }""")]
+    [InlineData("""{ "versionCode": [4], "downloadRoot": "/etc", "storePage": "file:///bin/sh", "feedbackAddress": "a@b.c?attach=/etc/passwd" }""")]
+    public void WithoutUsableSettingsTheDefaultsHoldAndNothingIsReached(string? hostJson)
+    {
+        using var run = new DesktopRun(hostJson);
+        run.Host.Call("startGooglePlay");
+        Assert.Equal(3, run.Host.AskInt("ReturnConfigInt", "versionCode", "3"));
+        Assert.Equal(("", "", NetworkState.None), (run.Host.DownloadRoot, run.Host.FeedbackAddress, run.Host.Network));
+        Assert.Empty(run.Opened);
+        Assert.Equal(hostJson is not null, run.Log.Contains("warning"));
+    }
+
+    [Theory]
+    [InlineData("zh-CN", "ChineseSimplified")]
+    [InlineData("zh-Hans-HK", "ChineseSimplified")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("zh-Hant", "ChineseTraditional")]
+    [InlineData("de-DE", "English")]
+    [InlineData("", "English")]
+    public void TheLocalePicksTheLanguage(string locale, string language) => Assert.Equal(language, DesktopHost.LanguageOf(new CultureInfo(locale)));
+}

@@ -1,0 +1,162 @@
+using Solitaire.Driver;
+using Solitaire.Platform;
+
+namespace Solitaire.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Start();
+    private readonly List<string> story = [];
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void HooksRunInOrderAndAHiddenNodeWaitsUntilItIsShown()
+    {
+        var hidden = new Node { Active = false };
+        app.Show(root =>
+        {
+            _ = new Probe(root.Add(new Node()), "a", story);
+            _ = new Probe(root.Add(new Node()), "b", story);
+            _ = new Probe(root.Add(hidden), "c", story);
+        });
+        Assert.Equal("a create, a enable, b create, b enable, a start, b start", Told());
+
+        hidden.Active = true;
+        app.Step();
+        hidden.Active = false;
+        hidden.Active = true;
+        app.Step();
+        Assert.Equal("c create, c enable, c start, c disable, c enable", Told());
+
+        app.Show(_ => { });
+        Assert.Equal("a disable, b disable, c disable, a destroy, b destroy, c destroy", Told());
+    }
+
+    [Theory]
+    [InlineData("nothing", "began, task, call")]
+    [InlineData("hide", "began, call")]
+    [InlineData("hide and show", "began, call")]
+    [InlineData("next scene", "began")]
+    [InlineData("keep", "began, task, call")]
+    public void ATaskEndsWhenItsNodeIsHiddenAndADelayedCallWhenItIsDestroyed(string meanwhile, string expected)
+    {
+        var node = new Node();
+        var probe = new Probe(node, "", []);
+        app.Show(root => root.Add(node));
+        probe.StartTask(Steps());
+        probe.After(1, () => story.Add("call"));
+        app.Wait(0.9);
+        Assert.Equal(["began"], story);
+
+        node.Active = !meanwhile.StartsWith("hide", StringComparison.Ordinal);
+        node.Active = meanwhile != "hide";
+        if (meanwhile == "keep")
+            app.Runtime.Scenes.Keep(node);
+        if (meanwhile is "keep" or "next scene")
+            app.Show(_ => { });
+        app.Wait(0.2);
+        Assert.Equal(expected, Told());
+
+        IEnumerable<Wait> Steps()
+        {
+            story.Add("began");
+            yield return Wait.Seconds(1);
+            story.Add("task");
+        }
+    }
+
+    [Fact]
+    public void AnAnswerComesOnALaterFrameAndNeverReachesTheNextScene()
+    {
+        app.Show(root => _ = new Probe(root, "", story));
+        story.Clear();
+        app.Host.Call("showOtherFullScreen", "label", "Answer", "setting", 0, true);
+        app.Host.Call("showOtherFullScreen", "label", "", "", 4, true);
+        app.Host.Call("showNativeTip", true, 0, 0, 540, 1, 0, 0, "Answer", "showTip", true);
+        app.Host.Call("showVideoAds", "Answer", "2,video");
+        Assert.Empty(story);
+        app.Step();
+        Assert.Equal(["setting,no", "showTip,no", "2,video,no"], story);
+
+        app.Show(root =>
+        {
+            _ = new Probe(root, "", []);
+            app.Host.Call("showVideoAds", "Answer", "late");
+            app.Runtime.Scenes.Current?.Destroy();
+            _ = new Probe(app.Runtime.Scenes.CreatePersistent("next"), "", story);
+        });
+        app.Step(2);
+        Assert.DoesNotContain("late,no", story);
+    }
+
+    [Fact]
+    public void TheWindowRestsUntilSomethingMovesOrIsDue()
+    {
+        var node = new Node();
+        var probe = new Probe(node, "", []);
+        app.Show(root => root.Add(node));
+        app.Wait(1);
+        using var surface = SkiaSharp.SKSurface.CreateNull(1, 1);
+        app.Runtime.Draw(surface.Canvas);
+        app.Step();
+        Assert.False(app.Runtime.NeedsDraw);
+        Assert.Equal(0.1, app.Runtime.RestTime.TotalSeconds, 3);
+
+        probe.After(0.04f, () => node.MoveTo(Vector2.One, 1));
+        Assert.Equal(0.04, app.Runtime.RestTime.TotalSeconds, 3);
+        app.Wait(0.5);
+        Assert.True(app.Runtime.NeedsDraw);
+        Assert.Equal(TimeSpan.Zero, app.Runtime.RestTime);
+    }
+
+    [Fact]
+    public void InTheWindowAFaultIsLoggedAndTheNextStepRuns()
+    {
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Files = new DataFiles(Path.Combine(app.DataFolder, "window")),
+            Host = new ScriptedHost(),
+            Clock = app.Clock,
+            Seed = 1,
+            WindowPixels = TestApp.Wide,
+            InProduction = true,
+        });
+        List<string> log = [];
+        runtime.Log.Written += log.Add;
+        var probe = new Probe(runtime.Root, "", []);
+        probe.After(0, () => throw new InvalidOperationException("broken"));
+        probe.After(0, () => story.Add("went on"));
+        _ = new Tween(runtime.Root, TweenProperty.Other, 1, () => throw new InvalidOperationException("broken"));
+
+        for (var i = 0; i < 5; i++)
+            runtime.Frame(TestApp.FrameSeconds);
+
+        Assert.Equal("went on", Told());
+        Assert.Equal(2, log.Count(line => line.Contains("broken")));
+    }
+
+    private string Told()
+    {
+        var told = string.Join(", ", story);
+        story.Clear();
+        return told;
+    }
+
+    private sealed class Probe(Node node, string name, List<string> story) : Component(node)
+    {
+        protected override void OnCreate()
+        {
+            Listen("Answer", story.Add);
+            story.Add($"{name} create");
+        }
+
+        protected override void OnEnable() => story.Add($"{name} enable");
+
+        protected override void OnStart() => story.Add($"{name} start");
+
+        protected override void OnDisable() => story.Add($"{name} disable");
+
+        protected override void OnDestroy() => story.Add($"{name} destroy");
+    }
+}
