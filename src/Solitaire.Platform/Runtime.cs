@@ -145,8 +145,8 @@ public sealed class Runtime : IDisposable
         }
         Components.StartNew();
         Components.Each(static component => component.RunFrame());
-        changedThisFrame |= Scheduler.RunDue(this);
-        changedThisFrame |= Tweens.Advance(this);
+        if (Scheduler.RunDue(this) | Tweens.Advance(this))
+            changedThisFrame = true;
         Guard(Scenes.FinishLoading);
         Components.StartNew();
         Guard(LayOut);

@@ -13,17 +13,17 @@ public sealed class DesktopNotificationTests
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
     [Fact]
-    public async Task ANotificationArrivesOnTheBusAndOnlyTheDesktopCanTapIt()
+    public void ANotificationArrivesOnTheBusAndOnlyTheDesktopCanTapIt()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has a session bus.");
         using var daemon = new ChildProcess("dbus-daemon", ["--session", "--nofork", "--print-address"]);
         var address = daemon.ReadLine();
         using DBusConnection desktop = new(address), stranger = new(address);
         var service = new FakeService();
-        await desktop.ConnectAsync();
-        await stranger.ConnectAsync();
+        Finish(desktop.ConnectAsync().AsTask());
+        Finish(stranger.ConnectAsync().AsTask());
         desktop.AddMethodHandler(service);
-        await desktop.RequestNameAsync(Service, RequestNameOptions.None);
+        Finish(desktop.RequestNameAsync(Service, RequestNameOptions.None));
 
         using var run = new DesktopRun(busAddress: address);
         List<string> taps = [];
@@ -69,7 +69,10 @@ public sealed class DesktopNotificationTests
     }
 
     /// <summary>The bus takes one sender's messages in order, so it has passed on everything before a call that it answers.</summary>
-    private static void AwaitDelivery(DBusConnection sender) => sender.ListServicesAsync().Wait();
+    private static void AwaitDelivery(DBusConnection sender) => Finish(sender.ListServicesAsync());
+
+    /// <summary>Awaiting instead would move the test, and its run, onto the thread that reads the bus.</summary>
+    private static void Finish(Task task) => task.Wait();
 
     private static void Invoke(DBusConnection sender, uint id)
     {

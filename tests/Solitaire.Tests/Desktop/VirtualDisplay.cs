@@ -14,6 +14,9 @@ internal sealed class VirtualDisplay : IDisposable
         server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]);
         Name = ":" + server.ReadLine();
         frameBuffer = Path.Combine(folder, "Xvfb_screen0");
+
+        // The pointer starts in the middle, where it would light up a button.
+        Xdotool("mousemove 0 0");
     }
 
     public string Name { get; }

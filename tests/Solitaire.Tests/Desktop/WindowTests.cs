@@ -48,10 +48,11 @@ public sealed class WindowTests : IDisposable
         using (var second = Start(display.Name, []))
             AssertRefused(second, "already running");
 
-        display.Xdotool("search --name ^Solitaire$ windowfocus --sync key Escape");
+        display.Xdotool("search --name ^Solitaire$ windowfocus --sync");
+        display.Xdotool("key Escape");
         twin.Press(Platform.Key.Escape);
         AwaitSamePicture(display, twin);
-        Click(display, twin, "Confirm");
+        Click(display, twin, "Quit");
         Assert.Equal((0, ""), game.Finish());
         Assert.Equal(1L, Stored("newThemeNotifition"));
     }
