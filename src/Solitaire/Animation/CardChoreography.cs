@@ -20,7 +20,7 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
     /// <summary>The parent of the cards.</summary>
     protected Node rootObj => board.Cards;
 
-    protected Node World => board;
+    protected Board World => board;
 
     public void InitData(IReadOnlyList<Card> deck) => deckList = [.. deck.OrderBy(card => card.suit).ThenBy(card => card.rank)];
 

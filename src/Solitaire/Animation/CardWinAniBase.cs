@@ -21,6 +21,7 @@ public abstract class CardWinAniBase(Node node, Board board, Action aniFinsh) : 
     public void BeginAni(IReadOnlyList<Card> deck, float time)
     {
         InitData(deck);
+        World.FillsStage = true;
         foreach (var card in deckList)
         {
             card.Node.StopTweens();

@@ -20,6 +20,7 @@ public static class Tours
     [
         new("kit", KitTour.Walk),
         new("klondike", KlondikeTour.Walk),
+        new("wins", WinAnimationTour.Walk),
         new("records", RecordsTour.Walk),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.Animation;
 using Solitaire.Records;
 using Solitaire.Shell;
 using Solitaire.Table;
@@ -13,7 +14,14 @@ public sealed class WinFlow(GameControl game)
     /// <summary>The flow has begun for this deal. From then on the cards take no input and the game is not saved.</summary>
     public bool HasStarted { get; private set; }
 
-    public void Reset() => HasStarted = false;
+    /// <summary>The win animations to choose from.</summary>
+    public CardWinAniBase[] CardWinAniList { get; set; } = CardWinAniBase.CreateAll(game.Node, game.Board, game.aniFinsh);
+
+    public void Reset()
+    {
+        HasStarted = false;
+        Array.ForEach(CardWinAniList, animation => animation.Stop());
+    }
 
     /// <summary>A game is won when its last card has landed.</summary>
     public bool CheckGameWin()
@@ -124,7 +132,7 @@ public sealed class WinFlow(GameControl game)
     {
         allCardNoClick();
         game.uiBottomGo.Active = false;
-        aniFinsh();
+        CardWinAniList[Utils.GetRandomInt(CardWinAniList.Length)].BeginAni(game.deck, 0);
     }
 
     private void allCardNoClick()

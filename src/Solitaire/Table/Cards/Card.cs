@@ -156,7 +156,7 @@ public class Card : Component
         Node.StopAllTweens();
         if (Node.Parent != parent)
             parent.Add(Node);
-        (Node.Active, Node.Alpha, Node.Rotation, Node.Scale) = (true, 1, 0, Vector2.One);
+        (Node.Active, Node.Alpha, View.Alpha, Node.Rotation, Node.Scale) = (true, 1, 1, 0, Vector2.One);
         (flip, fliped, clickable, View.CastsShadow, View.IsDimmed) = (false, false, false, true, false);
         SetIdle();
         Park();
