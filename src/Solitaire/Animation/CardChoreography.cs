@@ -7,11 +7,6 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
 {
     protected const int Depth = 1000;
 
-    private const float FadeDistance = 45;
-
-    /// <summary>A card is wholly seen inside this, and has faded away <see cref="FadeDistance"/> beyond it.</summary>
-    private static readonly Vector2 StageEdge = new(390, 650);
-
     private readonly List<Node> groups = [];
 
     /// <summary>The cards in suit and rank order: diamonds, hearts, spades and clubs, each from ace to king.</summary>
@@ -30,6 +25,11 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
 
     protected Tween Travel(Node traveller, IEnumerable<Vector2> points, float seconds, PathShape shape = PathShape.Linear, bool closed = false) =>
         traveller.MoveAlong([.. points.Select(point => point * Stage.WorldUnit)], seconds, shape, closed, space: World);
+
+    /// <summary>Figures park cards just off the tall stage, where a wide window would show them, so those fade on the way.</summary>
+    protected static void Appear(Card card) => card.View.Animate(0.15f, t => card.View.Alpha = t);
+
+    protected static void Vanish(Card card, float flightSeconds) => card.View.FadeTo(0, 0.25f).Delayed(flightSeconds - 0.25f);
 
     /// <summary>Gathers cards, where they are, under a new node that moves them as one.</summary>
     protected Node AddCardToTMPNode(string tmpObjName, IEnumerable<Card> tagList)
@@ -58,20 +58,7 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
         CancelJobs();
         rootObj.StopAllTweens();
         MoveCardToRoot();
-        HideOffStage();
         rootObj.Position = Vector2.Zero;
         deckList = [];
-    }
-
-    protected override void OnFrame() => HideOffStage();
-
-    /// <summary>The figures park cards just outside the tall stage, where a wide window would show them.</summary>
-    private void HideOffStage()
-    {
-        foreach (var card in deckList)
-        {
-            var beyond = Vector2.Abs(card.Node.PositionIn(World)) - StageEdge;
-            card.View.Alpha = 1 - Math.Clamp(Math.Max(beyond.X, beyond.Y) / FadeDistance, 0, 1);
-        }
     }
 }

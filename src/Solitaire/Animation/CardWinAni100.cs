@@ -55,5 +55,7 @@ public class CardWinAni100(Node node, Board board, Action aniFinsh) : CardWinAni
             return;
         tag1.MoveXTo(-2 * Stage.WorldUnit, 1.5f, World).Eased(Eases.InSine);
         tag2.MoveXTo(2 * Stage.WorldUnit, 1.5f, World).Eased(Eases.InSine).Then(OnSplit);
+        foreach (var card in deckList)
+            Vanish(card, 1.5f);
     }
 }

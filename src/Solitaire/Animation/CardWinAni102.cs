@@ -17,6 +17,7 @@ public sealed class CardWinAni102(Node node, Board board, Action aniFinsh) : Car
             var flight = card.Node.Sequence()
                 .Append(Fly(card, RainFigure.waypoints1[k], 1))
                 .Append(Fly(card, RainFigure.waypoints7[k], RainFigure.FallSeconds[k]).Eased(Eases.InBack));
+            Vanish(card, 1.2f + RainFigure.FallSeconds[k]);
             if (card == deckList[^1])
                 flight.Then(RemoveCardToRoot);
         }

@@ -25,11 +25,16 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
             StartTask(BuildDiamond(quarter));
     }
 
+    private static Vector2 CornerOf(Card card) => Quarters[(int)card.suit].Corner;
+
     private void initPosition()
     {
-        SendToCorners(0);
-        foreach (var king in deckList.Where(card => card.rank == Card.King))
-            king.Show(false);
+        foreach (var card in deckList)
+        {
+            card.Node.Position = CornerOf(card);
+            card.View.Alpha = 0;
+            card.Show(card.rank != Card.King);
+        }
     }
 
     private IEnumerable<Wait> BuildDiamond(Quarter quarter)
@@ -46,6 +51,7 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
                 yield return Wait.Seconds(0.1f);
             card.Node.RotateTo((edge % 2 == 0 ? -45 : 45) * quarter.Mirror.X * quarter.Mirror.Y, 0.2f, shortest: true);
             yield return Wait.Seconds(0.02f);
+            Appear(card);
             Fly(card, DiamondFigure.leftTopPosition[i] * quarter.Mirror, 0.5f);
         }
         if (quarter.StartsRocking)
@@ -67,14 +73,12 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
     private void end()
     {
         MoveCardToRoot();
-        SendToCorners(0.5f);
-        After(0.8f, RemoveCardToRoot);
-    }
-
-    private void SendToCorners(float seconds)
-    {
         foreach (var card in deckList)
-            card.Node.MoveTo(Quarters[(int)card.suit].Corner, seconds);
+        {
+            card.Node.MoveTo(CornerOf(card), 0.5f);
+            Vanish(card, 0.4f);
+        }
+        After(0.8f, RemoveCardToRoot);
     }
 
     /// <param name="Mirror">Turns the upper left diamond into this one.</param>

@@ -52,9 +52,8 @@ public abstract class CardWinAniBase(Node node, Board board, Action aniFinsh) : 
         Release();
         foreach (var card in cards)
         {
-            // A card that the run faded or hid is whole again, but must not pop back into sight.
-            if (card.Node is not { Active: true, Alpha: > 0 })
-                card.View.Alpha = 0;
+            // Every run sees its cards off, and they must not pop back into sight before the next deal.
+            card.View.Alpha = 0;
             (card.Node.Active, card.Node.Alpha, card.Node.Scale, card.Node.Rotation) = (true, 1, Vector2.One, 0);
         }
         aniFinsh();

@@ -53,6 +53,7 @@ public sealed class Board : Node
         set
         {
             field = value;
+            Depth = value ? Layers.Notices : Layers.Table;
             Slots.FadeTo(value ? 0 : 1, ZoomSeconds);
         }
     }

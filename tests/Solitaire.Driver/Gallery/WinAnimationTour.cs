@@ -9,7 +9,7 @@ internal static class WinAnimationTour
         ("spade", [0.6, 1.3, 5]),
         ("rain", [1.1, 2.6, 1]),
         ("fans", [0.7, 1.8, 3.8]),
-        ("diamonds", [0.9, 2.2, 0.9]),
+        ("diamonds", [0.9, 2.2, 0.6]),
     ];
 
     public static void Walk(TestApp app, Action<string> picture)
