@@ -1,41 +1,32 @@
-using Solitaire.Kit;
-using Solitaire.Screens;
-
 namespace Solitaire.Driver;
 
-/// <summary>The bars, the in-game menu and the notices over a table.</summary>
+/// <summary>The bars, the in-game menus and the notices, over tables whose columns are long.</summary>
 internal static class BarsTour
 {
     public static void Walk(TestApp app, Action<string> picture)
     {
-        var menu = GameMenuView.WithDailyChallenge();
-        app.Show(root =>
+        void Settled(string name)
         {
-            root.Add(Ui.Felt());
-            var top = root.Add(TopBarView.WithCup());
-            top.Score.Value.Show(185);
-            top.Time.Value.Text = "02:41";
-            top.Moves.Value.Show(37);
-            top.Moves.IsBold = true;
-            var bar = root.Add(new KlondikeBarView { IsSubBarOut = true });
-            bar.DailyBadge.Active = true;
-            bar.Flash(true);
-            var goal = new UIFancyControl(root.Add(new GoalPanelView { Active = true }));
-            goal.setContent("Daily Challenge Special Game", "2026-3-18");
-            _ = new UIAutoComplete(root.Add(new AutoCompleteView()));
-            var text = new HintTextControl(root.Add(new HintTextView()));
-            text.setHint("fanpai");
-            text.show();
-            var frame = new UIHint(root.Add(new Node()).Add(new HintFrameView()));
-            frame.SetSize(96, 126);
-            frame.Show(true);
-            root.Add(menu);
-        });
-        app.Find<UIAutoComplete>().Show(true, null);
+            app.Wait(0.9);
+            picture(name);
+        }
+
+        var game = app.OpenKlondike();
+        app.ArrangeKlondike(["KH QC JH 10C", "", "#2D 7H 6S", "#3S QS", "#4C 9H", "5D", "#2C #3C #4D KS QH JC 10D 9S 8H 7C 6D 5S 4H 3D"]);
+        game.fancyHintIsShow(true, "Daily Challenge Special Game", "2026-3-18");
+        game.uiTop.setMovesFontStyle();
+        game.uiAutoComplete.Show(true, null);
+        game.ShowFlashing(true);
+        app.Tap("More");
+        Settled("notices");
+
+        app.Tap("More");
+        app.Tap("BarToggle");
+        Settled("away");
+
+        app.Tap("BarToggle");
         app.Wait(0.5);
-        picture("notices");
-        menu.Active = true;
-        app.Wait(1);
-        picture("menu");
+        app.Tap("Game");
+        Settled("menu");
     }
 }
