@@ -1,0 +1,27 @@
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.FreeCell;
+
+/// <summary>The built-in FreeCell deals, one table for each difficulty.</summary>
+public sealed class SolvableData_kd : Singleton<SolvableData_kd>
+{
+    private readonly DealTable easyRoundList = new("freecell-easy", SuitNumbering.Deal);
+    private readonly DealTable mediumRoundList = new("freecell-medium", SuitNumbering.Deal);
+    private readonly DealTable hardRoundList = new("freecell-hard", SuitNumbering.Deal);
+
+    public CardSolvableRound GetEasyRandomRound() => easyRoundList.PickRandom();
+
+    public CardSolvableRound GetMediumRandomRound() => mediumRoundList.PickRandom();
+
+    public CardSolvableRound GetHardRandomRound() => hardRoundList.PickRandom();
+
+    /// <summary>A deal that plays itself: each suit in order, in one column from the king to the seven and one from the six to the ace.</summary>
+    public CardSolvableRound GettestRound()
+    {
+        static string Column(int suit, int lowest, int count) =>
+            string.Join(' ', Enumerable.Range(lowest, count).Reverse().Select(rank => $"{suit}-{rank}")) + "|";
+
+        return new CardSolvableRound(string.Concat(Enumerable.Range(0, 4).Select(suit => Column(suit, 7, 7) + Column(suit, 1, 6))), SuitNumbering.Deal);
+    }
+}

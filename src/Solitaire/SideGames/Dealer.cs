@@ -1,0 +1,87 @@
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.SideGames;
+
+/// <summary>Puts a game on the table: a new deal, or the last deal again. Both are refused while a deal runs.</summary>
+public sealed class Dealer(SideGameControl game) : Component(game.Node)
+{
+    /// <summary>A deal of this kind has been accepted and is about to clear the table.</summary>
+    public event Action<GameType>? Starting;
+
+    public bool IsDealing { get; private set; }
+
+    /// <summary>The piles that a deal fills. Their stored forms, each under the pile's type, are the snapshot that a replay lays out.</summary>
+    private IEnumerable<Pile> DealtPiles => [game.cardDeck, .. game.cardAnchorList];
+
+    public void Deal(GameType type)
+    {
+        if (IsDealing)
+            return;
+
+        // A winning move that is still in the air is booked before its game gives way.
+        game.Motion.LandAll();
+        Starting?.Invoke(type);
+        game.ShowCards(true);
+        game.gameType = type;
+        if (type == GameType.normal)
+            game.gameDateTime = Runtime.Current.Now.Date;
+        game.ShowFlashing(false);
+        StartTask(DoStartNewGame2());
+    }
+
+    public void Replay()
+    {
+        if (!IsDealing && !game.gameInit && !game.isWin)
+            DoRestartGame();
+    }
+
+    private IEnumerable<Wait> DoStartNewGame2()
+    {
+        game.ShowGameWin(false);
+        if (!game.gameInit && !game.isWin)
+            game.Profile.Records.BookLoss(game.RecordedDifficulty);
+        game.ClearTable();
+        (game.gameInit, game.isWin, game.autoPlaying, IsDealing) = (false, false, true, true);
+        game.Stats.Reset();
+
+        var round = game.PrepareDeal();
+        var cards = game.deck.ToList();
+        Utils.Shuffle(cards);
+        if (!CheckAble2Win(cards))
+            yield return Wait.Frame;
+        game.dealCardAni.StartDeal(cards, game.cardDeck, game.cardAnchorList, round);
+        yield return Wait.Until(() => game.dealCardAni.finish);
+
+        GameSaveData.Instance.Save(game.Stats.saveDataName, "");
+        foreach (var pile in DealtPiles)
+            GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
+        (game.autoPlaying, IsDealing) = (false, false);
+        game.MarkMovableCards();
+    }
+
+    private void DoRestartGame()
+    {
+        game.ClearTable();
+        game.Stats.Reset();
+        game.SetEmptyHistory();
+        if (game.WithDealtDeck(() => DealtPiles.All(pile => pile.FromJsonString(GameSaveData.Instance.Load(pile.type), game.deck))))
+            return;
+
+        Log.Error("The layout to replay is damaged; a new game is dealt instead.");
+        game.gameInit = true;
+        Deal(game.gameType);
+    }
+
+    /// <summary>A rough look at the shuffle laid out by the columns' capacities: does it offer aces and first moves?</summary>
+    private bool CheckAble2Win(List<Card> shuffled)
+    {
+        var dealt = 0;
+        var tops = game.cardAnchorList.Select(column => shuffled[(dealt += column.capacity) - 1]).ToList();
+        var rest = shuffled[dealt..];
+        int MovesOf(List<Card> cards) => cards.Sum(card => tops.Count(top => game.Follows(card, top)));
+
+        bool[] signs = [tops.Concat(rest).Any(card => card.rank == Card.Ace), MovesOf(tops) > 1, MovesOf(rest) > 5];
+        return signs.Count(sign => sign) >= 2;
+    }
+}

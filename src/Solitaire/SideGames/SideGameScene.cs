@@ -1,0 +1,34 @@
+using Solitaire.FreeCell;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Spider;
+
+namespace Solitaire.SideGames;
+
+/// <summary>Builds the FreeCell and the Spider scene: the controller with its table, and the screens around it.</summary>
+public static class SideGameScene
+{
+    public static void BuildFreeCell(Node root)
+    {
+        var game = new GameControl_kd(root);
+        _ = new AdsManager_kd(game);
+        game.uiTop = new UITop_kd(root.Add(TopBarView.WithCalendar()));
+        game.uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView()));
+        AddSharedScreens(root, game);
+    }
+
+    public static void BuildSpider(Node root)
+    {
+        var game = new GameControl_spider(root);
+        _ = new AdsManager_spider(game);
+        game.uiTop = new UITop_spider(root.Add(TopBarView.WithCalendar()));
+        AddSharedScreens(root, game);
+    }
+
+    private static void AddSharedScreens(Node root, SideGameControl game)
+    {
+        game.uiTop?.View.Home.Clicked = game.OnBackClick;
+        game.uiMessageBox = new UIMessageBox(root.Add(MessageBoxView.Notice()));
+        game.uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question()));
+    }
+}
