@@ -1,5 +1,6 @@
 using Solitaire.Klondike;
 using Solitaire.Shell;
+using Solitaire.SideGames;
 
 namespace Solitaire;
 
@@ -16,6 +17,8 @@ public static class SolitaireApp
         runtime.Scenes.Register(SceneNames.Home, ShellScenes.BuildHome);
         runtime.Scenes.Register(SceneNames.Loader, ShellScenes.BuildLoader);
         runtime.Scenes.Register(SceneNames.Klondike, KlondikeScene.Build);
+        runtime.Scenes.Register(SceneNames.FreeCell, SideGameScene.BuildFreeCell);
+        runtime.Scenes.Register(SceneNames.Spider, SideGameScene.BuildSpider);
         runtime.Scenes.Load(SceneNames.Start);
         return runtime;
     }

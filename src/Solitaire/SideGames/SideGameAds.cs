@@ -1,39 +1,19 @@
-using Solitaire.Shell;
+using Solitaire.Table;
 
 namespace Solitaire.SideGames;
 
-/// <summary>Takes the host's advert answers on a FreeCell or Spider table, and goes on with the step that waited for each.</summary>
-public abstract class SideGameAds(SideGameControl game) : Component(game.Node)
+/// <summary>The steps that wait for an advert on a FreeCell or Spider table.</summary>
+public abstract class SideGameAds : AdvertManager
 {
-    protected override void OnCreate()
+    protected SideGameAds(SideGameControl game)
+        : base(game.Node)
     {
-        Listen(AdSdk.FullScreenAnswer, OtherFullScreenAds);
-        Listen("showNativeAds", static _ => { });
-    }
-
-    private void OtherFullScreenAds(string text)
-    {
-        if (text.Split(',') is [var where, _, ..])
-            StepOf(where)?.Invoke();
-    }
-
-    private Action? StepOf(string where) => where switch
-    {
-        "home" => GoHome,
-        "setting" => game.ShowUIOption,
-        "daily" => game.ShowUIDaily,
-        "statistics" => game.ShowStatistics,
-        nameof(game.StartDailyGameOn) => game.StartDailyGameOn,
-        nameof(game.StartNewGameON) => game.StartNewGameON,
-        nameof(game.RestartGameOn) => game.RestartGameOn,
-        _ => null,
-    };
-
-    private static void GoHome()
-    {
-        AdSdk.Instance.closeTimer();
-        AdSdk.Instance.ScenceType = SceneNames.Home;
-        Runtime.Current.Scenes.Load(SceneNames.Home);
+        FullScreenSteps["setting"] = game.ShowUIOption;
+        FullScreenSteps["daily"] = game.ShowUIDaily;
+        FullScreenSteps["statistics"] = game.ShowStatistics;
+        FullScreenSteps[nameof(game.StartDailyGameOn)] = game.StartDailyGameOn;
+        FullScreenSteps[nameof(game.StartNewGameON)] = game.StartNewGameON;
+        FullScreenSteps[nameof(game.RestartGameOn)] = game.RestartGameOn;
     }
 }
 

@@ -11,8 +11,6 @@ namespace Solitaire.SideGames;
 /// </summary>
 public abstract class SideGameControl : TableController
 {
-    public const string version = "1.0.0";
-
     private readonly TableLooks looks;
 
     protected SideGameControl(Node scene, SideGameProfile profile)
@@ -20,8 +18,8 @@ public abstract class SideGameControl : TableController
     {
         Profile = profile;
         looks = scene.Add(new TableLooks(Look, profile.Settings));
-        Dealer = new Dealer(this);
-        SavedGame = new SavedGame(this);
+        Dealer = new SideDealer(this);
+        SavedGame = new SideSavedGame(this);
     }
 
     public SideGameProfile Profile { get; }
@@ -50,9 +48,9 @@ public abstract class SideGameControl : TableController
     public UIMessageBoxNY? uiMessageBoxNY { get; set; }
     public TopBar? uiTop { get; set; }
 
-    internal SavedGame SavedGame { get; }
+    internal SideSavedGame SavedGame { get; }
     internal RunningStats Stats => Profile.Records.Running;
-    protected Dealer Dealer { get; }
+    protected SideDealer Dealer { get; }
 
     /// <summary>Asks for the advert before a new game; <see cref="StartNewGameON"/> follows its answer. So do the other two starts.</summary>
     public void StartNewGame() => RequestStart(StartKind.NewGame, Profile.NewGameLabel, nameof(StartNewGameON));
@@ -97,7 +95,7 @@ public abstract class SideGameControl : TableController
         uiAutoComplete?.Show(false, null);
         Analytics.Send(Category, "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
         Log.Error(Category);
-        AdSdk.Instance.RequestNative("showNativeAds", "game_win");
+        AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, "game_win");
     }
 
     public override void UndoMove()

@@ -64,6 +64,8 @@ public sealed class GameControl_spider : SideGameControl
     /// <summary>Nothing comes between a move and the collection of the run that it completes, so one undo takes back both.</summary>
     public override bool TakesGestures => base.TakesGestures && !completeRuns.IsPending;
 
+    public override bool IsAtRest => base.IsAtRest && dealCardAni.finish;
+
     protected internal override string HistoryKey => history.saveDataName;
 
     /// <summary>The cards also wait for a row from the stock.</summary>

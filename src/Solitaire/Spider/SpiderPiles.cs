@@ -1,4 +1,3 @@
-using Solitaire.Shell;
 using Solitaire.SideGames;
 using Solitaire.Table;
 

@@ -21,6 +21,8 @@ public static class Tours
         new("kit", KitTour.Walk),
         new("klondike", KlondikeTour.Walk),
         new("wins", WinAnimationTour.Walk),
+        new("freecell", SideGameTours.FreeCell),
+        new("spider", SideGameTours.Spider),
         new("records", RecordsTour.Walk),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),

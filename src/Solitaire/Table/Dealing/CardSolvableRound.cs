@@ -32,4 +32,6 @@ public sealed class DealTable(string name, SuitNumbering numbering)
     public int Count => deals.Length;
 
     public CardSolvableRound this[int index] => new(deals[index], numbering);
+
+    public CardSolvableRound PickRandom() => this[Runtime.Current.Random.Next(Count)];
 }

@@ -32,6 +32,16 @@ public abstract class DealAnimation(Node node) : Component(node)
         routine = StartTask(steps);
     }
 
+    /// <summary>Turns up the columns' top cards, one a fixed step.</summary>
+    protected static IEnumerable<Wait> TurnUpTopCards(IEnumerable<Pile> columns)
+    {
+        foreach (var column in columns)
+        {
+            column.FlipTopCard(true);
+            yield return Wait.FixedStep;
+        }
+    }
+
     /// <summary>Puts the deck where the cards fly from.</summary>
     protected abstract void Gather(IReadOnlyList<Card> deck, Pile cardDeck);
 

@@ -18,6 +18,9 @@ public sealed class UIAutoComplete : Component
         view.Confirm.Clicked = OnConfirmBtn;
     }
 
+    /// <summary>Shown, and not on its way out.</summary>
+    public bool IsOffering => view.Active && !closing.IsRunning;
+
     public bool IsShowing() => view.Active;
 
     /// <param name="cb">Called with true when the player accepts.</param>

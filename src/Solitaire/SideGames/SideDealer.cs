@@ -4,7 +4,7 @@ using Solitaire.Table;
 namespace Solitaire.SideGames;
 
 /// <summary>Puts a game on the table: a new deal, or the last deal again. Both are refused while a deal runs.</summary>
-public sealed class Dealer(SideGameControl game) : Component(game.Node)
+public sealed class SideDealer(SideGameControl game) : Component(game.Node)
 {
     /// <summary>A deal of this kind has been accepted and is about to clear the table.</summary>
     public event Action<GameType>? Starting;
@@ -51,7 +51,7 @@ public sealed class Dealer(SideGameControl game) : Component(game.Node)
         if (!CheckAble2Win(cards))
             yield return Wait.Frame;
         game.dealCardAni.StartDeal(cards, game.cardDeck, game.cardAnchorList, round);
-        yield return Wait.Until(() => game.dealCardAni.finish);
+        yield return Wait.Until(() => game.dealCardAni.finish && !game.Motion.moving);
 
         GameSaveData.Instance.Save(game.Stats.saveDataName, "");
         foreach (var pile in DealtPiles)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -8,7 +7,7 @@ namespace Solitaire.SideGames;
 /// The stored form of a game in progress: its statistics, every pile, its kind and its date, but not its undo history.
 /// Every key ends in the game's suffix, so that no game touches another's.
 /// </summary>
-internal sealed class SavedGame(SideGameControl game)
+internal sealed class SideSavedGame(SideGameControl game)
 {
     private static GameSaveData Store => GameSaveData.Instance;
 
@@ -49,7 +48,7 @@ internal sealed class SavedGame(SideGameControl game)
         Store.Save(game.Stats.saveDataName, game.Stats.ToJsonString());
         foreach (var pile in game.allCardSlot)
             Store.Save(KeyOf(pile.type), pile.ToJsonString());
-        Store.Save(TypeKey, ((int)game.gameType).ToString(CultureInfo.InvariantCulture));
+        Store.Save(TypeKey, (int)game.gameType);
         Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
     }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Solitaire.SideGames;
+namespace Solitaire.Table;
 
 /// <summary>Dates as the preferences and the analytics hold them, in any locale.</summary>
 internal static class StoredDate
