@@ -12,6 +12,7 @@ public sealed class AdsManager : AdvertManager
     {
         Runtime.Current.Publish(this);
         FullScreenSteps["setting"] = game.ShowUIOption;
+        FullScreenSteps["statistics"] = game.ShowStatistics;
         FullScreenSteps["daily_start"] = game.StartDailyGameOn;
         FullScreenSteps["newgame_normal"] = game.StartNewGameON;
         FullScreenSteps["load_save_game"] = game.loadSaveGame;
@@ -53,12 +54,19 @@ public sealed class AdsManager : AdvertManager
 
     public void showUIOptions(string flog) => GameControl.gameControl?.uiOption.showOption();
 
-    public void showGameWin(string flog) => RequestResultAdvert();
+    public void ShowStatistics(string flog) => GameControl.gameControl?.uiStatistics.showStatistics(flog);
+
+    public void showGameWin(string flog)
+    {
+        RequestResultAdvert();
+        GameControl.gameControl?.uiGameWin.showGameWin();
+    }
 
     public void showGameLose(string flog)
     {
         RequestResultAdvert();
         Log.Info("android_  失败提示框");
+        GameControl.gameControl?.uiGameWin.showGameLose();
     }
 
     public void showTip(string flog) => UIGameTipBox.uIGameTipBox?.showTip(flog);
@@ -66,6 +74,8 @@ public sealed class AdsManager : AdvertManager
     protected override void OnCreate()
     {
         base.OnCreate();
+        Listen(nameof(ShowStatistics), ShowStatistics);
+        Listen(nameof(WinFlow.shareFinish), _ => GameControl.gameControl?.WinFlow.shareFinish());
         Listen(nameof(showUIOptions), showUIOptions);
         Listen(nameof(startGame), startGame);
         Listen(nameof(showTip), showTip);

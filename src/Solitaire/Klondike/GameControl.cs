@@ -23,6 +23,7 @@ public sealed class GameControl : TableController
         SavedGame = new SavedGame(this);
         AutoPlay = new AutoPlay(this);
         WinFlow = new WinFlow(this);
+        Outcome = new Outcome(this);
         Counters = new Counters(this);
         Visit = new TableVisit(this);
         TableLook = new TableLook(Look, background);
@@ -46,6 +47,7 @@ public sealed class GameControl : TableController
     public SavedGame SavedGame { get; }
     public AutoPlay AutoPlay { get; }
     public WinFlow WinFlow { get; }
+    public Outcome Outcome { get; }
     public Counters Counters { get; }
     public TableVisit Visit { get; }
     public TableLook TableLook { get; }
@@ -59,6 +61,11 @@ public sealed class GameControl : TableController
     public required UIGameTipBox uiGameTipBox { get; init; }
     public Node uiTopGo => uiTop.Node;
     public Node uiBottomGo => uiBottom.Node;
+    public required UIGameWin uiGameWin { get; init; }
+    public required UIScoreAndStepControl ScoreAndStep { get; init; }
+    public required UITenWin TenWin { get; init; }
+    public required UIStatistics uiStatistics { get; init; }
+    public required UIDaily2 uiScores { get; init; }
     public required UIAutoComplete uiAutoComplete { get; init; }
     public required UIFancyControl FancyHint { get; init; }
     public required UIOption uiOption { get; init; }
@@ -214,6 +221,14 @@ public sealed class GameControl : TableController
     {
         uiOption.Show(true);
         AdsManager._AM?.showUIOptions("no");
+    }
+
+    public void ShowLeaderBoard() => uiScores.Show(true);
+
+    public void ShowStatistics()
+    {
+        AdSdk.Instance.hideAllNative();
+        uiStatistics.showStatistics("no");
     }
 
     /// <summary>Shows or hides the goal panel.</summary>

@@ -23,6 +23,11 @@ public static class KlondikeScene
             uiTop = new UITop(topBar),
             uiBottom = new UIBottom(bottomBar),
             uiGameTipBox = new UIGameTipBox(root.Add(GameMenuView.WithDailyChallenge())),
+            uiGameWin = new UIGameWin(root.Add(new ResultView())),
+            ScoreAndStep = new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep"))),
+            TenWin = new UITenWin(root.Add(new SharePanelView("TenWin"))),
+            uiStatistics = new UIStatistics(root.Add(StatisticsView.Klondike())),
+            uiScores = new UIDaily2(root.Add(new ScoresView())),
             uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
             FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
             uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),
@@ -33,6 +38,13 @@ public static class KlondikeScene
         _ = new AdsManager(root.Add(new Node("Camera")), game);
 
         topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
+        game.ScoreAndStep.Closed = game.TenWin.Closed = game.showWinPannel;
+        game.uiStatistics.Ask = game.ShowNYMessageBox;
+        game.uiScores.NewGame = () =>
+        {
+            game.ShowTable(true);
+            game.StartNewGame(true, GameType.normal);
+        };
         game.uiMessageBox.SaveGame = game.SaveGameState;
         game.uiMessageBox.Leave = game.exit;
         leaveBox.AddCloseCross().Clicked = leaveBox.FadeAway;

@@ -10,31 +10,38 @@ public sealed record GameRecords(RunningStats Running, LifetimeStats Lifetime, S
     public static GameRecords Spider => new(Stats_spider.Instance, TotalStats_spider.Instance, ScoreStats_spider.Instance);
 
     /// <summary>The running game as it stands, with nothing recorded.</summary>
-    public GameResult Standing() => new(Running.score, Running.time, Running.moves)
-    {
-        TodayBest = Scores.GetTodayTopScore().FirstOrDefault()?.score ?? 0,
-        Record = Lifetime.GetTotalStats().bestScore,
-    };
+    public GameResult Standing() => WithRecords(new(Running.score, Running.time, Running.moves) { Seconds = Running.timeElapse });
 
     /// <summary>Records the running game as won. Its clock is stopped and its bonus added by now.</summary>
-    public GameResult BookWin(int mode)
+    public GameResult BookWin(int mode) => BookWin(mode, Standing());
+
+    /// <summary>Records a game as won, and returns it with the bests that it set and the records as they now stand.</summary>
+    public GameResult BookWin(int mode, GameResult game)
     {
-        var (score, moves, seconds) = (Running.score, Running.moves, Running.timeElapse);
+        var (score, moves, seconds) = (game.Score, game.Moves, game.Seconds);
         var bests = new NewBests(
             Lifetime.IsNewBestScore(mode, score), Lifetime.IsNewBestTime(mode, seconds), Lifetime.IsNewBestMoves(mode, moves));
         var daysBefore = Scores.DaysWon;
 
         Scores.SetTodayScore(score, moves, seconds);
         Lifetime.SetGameStats(mode, true, score, moves, seconds);
-        return Standing() with { Bests = bests, NewStreakDay = Scores.DaysWon > daysBefore ? Scores.DaysWon - 1 : null };
+        return WithRecords(game) with { Bests = bests, NewStreakDay = Scores.DaysWon > daysBefore ? Scores.DaysWon - 1 : null };
     }
 
     public void BookLoss(int mode) => Lifetime.SetGameStats(mode, false, 0, 0, 0);
+
+    private GameResult WithRecords(GameResult game) => game with
+    {
+        TodayBest = Scores.GetTodayTopScore().FirstOrDefault()?.score ?? 0,
+        Record = Lifetime.GetTotalStats().bestScore,
+    };
 }
 
 /// <summary>What a result screen tells of a game.</summary>
 public sealed record GameResult(int Score, string Time, int Moves)
 {
+    /// <summary>The banked seconds: those of the whole game, once its clock is stopped.</summary>
+    public int Seconds { get; init; }
     public int TodayBest { get; init; }
 
     /// <summary>The lifetime best score over all modes.</summary>

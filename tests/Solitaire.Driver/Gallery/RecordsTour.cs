@@ -19,12 +19,12 @@ internal static class RecordsTour
         GameRecords.Klondike.BookLoss(mode: 3);
         GameRecords.Spider.AddWin(mode: 1, score: 1234567, moves: 240, seconds: 4503);
 
-        app.ShowOnFelt(root => new UIStatistics(root.Add(StatisticsView.Klondike()), (_, _) => { })).showStatistics("no");
+        app.ShowOnFelt(root => new UIStatistics(root.Add(StatisticsView.Klondike()))).showStatistics("no");
         Picture("statistics-klondike");
-        app.ShowOnFelt(root => new UIStatistics_spider(root.Add(StatisticsView.Spider()), (_, _) => { })).Show(true);
+        app.ShowOnFelt(root => new UIStatistics_spider(root.Add(StatisticsView.Spider()))).Show(true);
         Picture("statistics-spider");
 
-        app.ShowOnFelt(root => new UIDaily2(root.Add(new ScoresView()), () => { })).Show(true);
+        app.ShowOnFelt(root => new UIDaily2(root.Add(new ScoresView()))).Show(true);
         Picture("scores-today");
         app.Tap("scores.sevenDays");
         app.PressDown("Streak");
@@ -36,11 +36,11 @@ internal static class RecordsTour
         app.Tap("sevenDays.history");
         Picture("seven-days-history");
 
-        var newBest = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep")), () => { }));
+        var newBest = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep"))));
         newBest.setStep(98);
         newBest.Show();
         Picture("new-best");
-        app.ShowOnFelt(root => new UITenWin(root.Add(new SharePanelView("TenWin")), () => { })).Show();
+        app.ShowOnFelt(root => new UITenWin(root.Add(new SharePanelView("TenWin")))).Show();
         app.Tap("share.share");
         Picture("ten-wins-shared");
         app.ShowOnFelt(root => new FailPanel(root.Add(new FailPanelView()), () => { })).Node.Active = true;

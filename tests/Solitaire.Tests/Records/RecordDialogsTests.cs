@@ -17,7 +17,7 @@ public sealed class RecordDialogsTests
         GameRecords.FreeCell.AddWin(1, score: 1500, moves: 99, seconds: 200);
         var view = new ScoresView();
         var newGames = 0;
-        app.ShowOnFelt(root => new UIDaily2_kd(root.Add(view), () => newGames++)).Show(true);
+        app.ShowOnFelt(root => new UIDaily2_kd(root.Add(view)) { NewGame = () => newGames++ }).Show(true);
         app.Wait(0.5);
         Assert.StartsWith("1 2026-3-18 1500 2 2026-3-18 900 3 -- --", TextOf(view.Today));
 
@@ -37,7 +37,7 @@ public sealed class RecordDialogsTests
     {
         using var app = TestApp.Start();
         app.AddStreak(GameRecords.Spider, 0, 950, 800, 950);
-        var dialog = app.ShowOnFelt(root => new UIDaily2_spider(root.Add(new ScoresView()), () => { }));
+        var dialog = app.ShowOnFelt(root => new UIDaily2_spider(root.Add(new ScoresView())));
         dialog.Show(true);
         Assert.Equal((true, false), (app.Shows("Best day 1"), app.Shows("Best day 3")));
 
@@ -112,7 +112,7 @@ public sealed class RecordDialogsTests
 
     private static UIScoreAndStepControl ShowNewBest(TestApp app)
     {
-        var panel = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep")), () => { }));
+        var panel = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep"))));
         panel.setStep(98);
         panel.Show();
         app.Wait(0.5);

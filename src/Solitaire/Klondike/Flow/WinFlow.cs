@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solitaire.Animation;
 using Solitaire.Records;
+using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -17,9 +18,12 @@ public sealed class WinFlow(GameControl game)
     /// <summary>The win animations to choose from.</summary>
     public CardWinAniBase[] CardWinAniList { get; set; } = CardWinAniBase.CreateAll(game.Node, game.Board, game.aniFinsh);
 
+    /// <summary>Ends the flow of the old game, which is booked if its result screen never opened.</summary>
     public void Reset()
     {
+        game.Outcome.Book();
         HasStarted = false;
+        HideSharePanels();
         Array.ForEach(CardWinAniList, animation => animation.Stop());
     }
 
@@ -46,8 +50,7 @@ public sealed class WinFlow(GameControl game)
         game.AutoPlay.CloseOffer();
         game.uiBottom.hideBottom();
         SolitarieApplication.isStart = false;
-        Stats.Instance.Pause();
-        Stats.Instance.SetWin();
+        game.Outcome.Judge();
         game.lostCount = 0;
 
         if (game.gameType == GameType.normal)
@@ -70,6 +73,20 @@ public sealed class WinFlow(GameControl game)
     {
         game.uiBottomGo.Active = true;
         Counters.setIncreaseCurrDayWin();
+        if (Counters.getCurrDayWin() == UITenWin.Wins)
+            game.TenWin.Show();
+        else
+            showWinPannel();
+    }
+
+    /// <summary>The host has closed its sharing page; an open share panel gives way to the result.</summary>
+    public void shareFinish()
+    {
+        Analytics.Send("分享保存事件_关闭分享页面", "关闭分享页面");
+        Log.Info("my log :分享完成回调");
+        if (!game.TenWin.IsShowing && !game.ScoreAndStep.IsShowing)
+            return;
+        HideSharePanels();
         showWinPannel();
     }
 
@@ -85,7 +102,11 @@ public sealed class WinFlow(GameControl game)
     public void ShowGameWin(bool isShow, bool isWin)
     {
         if (!isShow)
+        {
+            game.uiGameWin.Hide();
             return;
+        }
+
         if (isWin)
         {
             ReportWin();
@@ -115,12 +136,14 @@ public sealed class WinFlow(GameControl game)
         if (stats.moves < best.bestMoves)
         {
             Log.Info("出现最少步");
-            showWinPannel();
+            game.ScoreAndStep.setStep(stats.moves);
+            game.ScoreAndStep.Show();
         }
         else if (best.bestScore != 0 && stats.score > best.bestScore)
         {
             Log.Info("出现了最高分");
-            showWinPannel();
+            game.ScoreAndStep.setScore(stats.score);
+            game.ScoreAndStep.Show();
         }
         else
         {
@@ -133,6 +156,12 @@ public sealed class WinFlow(GameControl game)
         allCardNoClick();
         game.uiBottomGo.Active = false;
         CardWinAniList[Utils.GetRandomInt(CardWinAniList.Length)].BeginAni(game.deck, 0);
+    }
+
+    private void HideSharePanels()
+    {
+        game.TenWin.Hide();
+        game.ScoreAndStep.Hide();
     }
 
     private void allCardNoClick()

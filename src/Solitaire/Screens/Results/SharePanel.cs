@@ -9,17 +9,16 @@ public abstract class SharePanel : Component
 
     private const int JpegQuality = 75;
 
-    private readonly Action showWinPannel;
-
-    /// <param name="showWinPannel">Leads on to the result screen.</param>
-    protected SharePanel(SharePanelView view, Action showWinPannel)
+    protected SharePanel(SharePanelView view)
         : base(view)
     {
-        this.showWinPannel = showWinPannel;
         View = view;
         view.Share.Clicked = share;
         view.Continue.Clicked = close;
     }
+
+    /// <summary>Leads on to the result screen.</summary>
+    public Action? Closed { get; set; }
 
     public bool IsShowing => View.IsOpen;
 
@@ -37,7 +36,7 @@ public abstract class SharePanel : Component
     public void close()
     {
         Hide();
-        showWinPannel();
+        Closed?.Invoke();
     }
 
     /// <summary>Switches between the panel as it opens and as it is pictured.</summary>
@@ -83,7 +82,7 @@ public abstract class SharePanel : Component
 }
 
 /// <summary>The new-best panel, which takes the place of the win animation.</summary>
-public sealed class UIScoreAndStepControl(SharePanelView view, Action showWinPannel) : SharePanel(view, showWinPannel)
+public sealed class UIScoreAndStepControl(SharePanelView view) : SharePanel(view)
 {
     public void setScore(int score) => Fill(score, "The highest score", "Great! You have got the hightest score", "points");
 
@@ -104,8 +103,8 @@ public sealed class UITenWin : SharePanel
 {
     public const int Wins = 10;
 
-    public UITenWin(SharePanelView view, Action showWinPannel)
-        : base(view, showWinPannel)
+    public UITenWin(SharePanelView view)
+        : base(view)
     {
         view.Value.Show(Wins);
         view.Title.Bind("tenWins.title");

@@ -9,8 +9,7 @@ public abstract class ScoresDialog : UIDialog
     private readonly ScoresView view;
     private readonly ScoreHistory scores;
 
-    /// <param name="newGame">Runs after the close, in place of the opener's callback, when the player asks for a new game.</param>
-    protected ScoresDialog(ScoresView view, ScoreHistory scores, Callback newGame)
+    protected ScoresDialog(ScoresView view, ScoreHistory scores)
         : base(view)
     {
         this.view = view;
@@ -18,8 +17,11 @@ public abstract class ScoresDialog : UIDialog
         view.Tabs.Changed = OnToggleChange;
         view.Streak.Pressed += OnTipBGPress;
         view.Confirm.Clicked = OnClose;
-        view.NewGame.Clicked = () => CloseThen(newGame);
+        view.NewGame.Clicked = () => CloseThen(NewGame);
     }
+
+    /// <summary>Runs after the close, in place of the opener's callback, when the player asks for a new game.</summary>
+    public Callback? NewGame { get; set; }
 
     protected override void OnShow()
     {
@@ -45,8 +47,8 @@ public abstract class ScoresDialog : UIDialog
     private void OnTipBGPress(bool state) => view.Tip.Active = state;
 }
 
-public sealed class UIDaily2(ScoresView view, Callback newGame) : ScoresDialog(view, ScoreStats.Instance, newGame);
+public sealed class UIDaily2(ScoresView view) : ScoresDialog(view, ScoreStats.Instance);
 
-public sealed class UIDaily2_kd(ScoresView view, Callback newGame) : ScoresDialog(view, ScoreStats_kd.Instance, newGame);
+public sealed class UIDaily2_kd(ScoresView view) : ScoresDialog(view, ScoreStats_kd.Instance);
 
-public sealed class UIDaily2_spider(ScoresView view, Callback newGame) : ScoresDialog(view, ScoreStats_spider.Instance, newGame);
+public sealed class UIDaily2_spider(ScoresView view) : ScoresDialog(view, ScoreStats_spider.Instance);

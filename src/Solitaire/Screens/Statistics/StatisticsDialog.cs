@@ -3,27 +3,27 @@ using Solitaire.Shell;
 
 namespace Solitaire.Screens;
 
-/// <summary>Puts a yes-or-no question, given as a localisation key, to the player.</summary>
-public delegate void Question(string text, Callback<bool> answered);
-
 /// <summary>Shows one game's lifetime records, and resets them once the player has confirmed that.</summary>
 public abstract class StatisticsDialog : UIDialog
 {
     private readonly StatisticsView view;
     private readonly LifetimeStats records;
 
-    protected StatisticsDialog(StatisticsView view, LifetimeStats records, Question ask)
+    protected StatisticsDialog(StatisticsView view, LifetimeStats records)
         : base(view)
     {
         this.view = view;
         this.records = records;
         view.Confirm.Clicked = OnConfirmBtn;
-        view.Reset.Clicked = () => ask(UIConstantString.STATS_RESET_TIP, yes =>
+        view.Reset.Clicked = () => Ask?.Invoke(UIConstantString.STATS_RESET_TIP, yes =>
         {
             if (yes)
                 ResetRecords();
         });
     }
+
+    /// <summary>Puts a yes-or-no question, given as a localisation key, to the player.</summary>
+    public Action<string, Callback<bool>>? Ask { get; set; }
 
     protected override void OnShow() => SetStats();
 
@@ -38,7 +38,7 @@ public abstract class StatisticsDialog : UIDialog
     private void SetStats() => view.Fill([records.GetTotalStats(), .. records.Records]);
 }
 
-public sealed class UIStatistics(StatisticsView view, Question ask) : StatisticsDialog(view, TotalStats.Instance, ask)
+public sealed class UIStatistics(StatisticsView view) : StatisticsDialog(view, TotalStats.Instance)
 {
     /// <param name="flag">Anything but "no" means that the host shows a native advert with the dialog.</param>
     public void showStatistics(string flag)
@@ -57,9 +57,9 @@ public sealed class UIStatistics(StatisticsView view, Question ask) : Statistics
     }
 }
 
-public sealed class UIStatistics_kd(StatisticsView view, Question ask) : StatisticsDialog(view, TotalStats_kd.Instance, ask);
+public sealed class UIStatistics_kd(StatisticsView view) : StatisticsDialog(view, TotalStats_kd.Instance);
 
-public sealed class UIStatistics_spider(StatisticsView view, Question ask) : StatisticsDialog(view, TotalStats_spider.Instance, ask)
+public sealed class UIStatistics_spider(StatisticsView view) : StatisticsDialog(view, TotalStats_spider.Instance)
 {
     protected override void ResetRecords()
     {

@@ -67,7 +67,7 @@ public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
     }
 
     /// <summary>Closes the dialog and then runs <paramref name="next"/> in place of the opener's callback.</summary>
-    protected void CloseThen(Callback next)
+    protected void CloseThen(Callback? next)
     {
         closeCallback = next;
         OnClose();

@@ -1,0 +1,60 @@
+using Solitaire.Daily;
+using Solitaire.Records;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Klondike;
+
+/// <summary>A game whose win flow has begun, as it stood at that moment.</summary>
+public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, int DailyKind, bool GoalFailed, GameResult Result);
+
+/// <summary>
+/// Judges a finished game and books it exactly once: when the result screen takes it, or else when the player deals again,
+/// leaves the table or closes the window first.
+/// </summary>
+public sealed class Outcome(GameControl game) : Component(game.Node)
+{
+    private FinishedGame? unbooked;
+
+    /// <summary>The most moves that a goal mode allows, if it sets a limit.</summary>
+    public static int? MoveLimitOf(GameType type) => type switch
+    {
+        GameType.fancyMode_5 => 88,
+        GameType.fancyMode_6 => 164,
+        _ => null,
+    };
+
+    /// <summary>Stops the clock and, unless a goal was missed, adds the win bonus.</summary>
+    public void Judge()
+    {
+        // The moves of an accepted auto-completion are free.
+        var moves = SolitarieApplication.currOnClickMove > 0 ? SolitarieApplication.currOnClickMove : Stats.Instance.moves;
+        var failed = moves > MoveLimitOf(game.gameType);
+        Stats.Instance.Pause();
+        if (!failed)
+            Stats.Instance.SetWin();
+        unbooked = new(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, GameRecords.Klondike.Standing());
+    }
+
+    /// <summary>The judged game with the bests that it set; none if it has been booked already.</summary>
+    public FinishedGame? Book()
+    {
+        if (unbooked is not { } finished)
+            return null;
+        unbooked = null;
+        game.SetEmptyHistory();
+        if (finished.GoalFailed)
+        {
+            GameRecords.Klondike.BookLoss(finished.DrawMode);
+            return finished;
+        }
+
+        if (finished.Type == GameType.daily)
+            DataDailyManager.Instance.RecordWin(finished.Date, finished.DailyKind);
+        return finished with { Result = GameRecords.Klondike.BookWin(finished.DrawMode, finished.Result) };
+    }
+
+    protected override void OnQuit() => Book();
+
+    protected override void OnDestroy() => Book();
+}

@@ -1,0 +1,167 @@
+using Solitaire.Klondike;
+using Solitaire.Records;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Screens;
+
+/// <summary>The screen that ends a Klondike game: after a win of any kind, a missed goal, or the verdict that no move is left.</summary>
+public sealed class UIGameWin : ResultScreen
+{
+    private const string NewGameEvent = "正常牌局页_胜利再开始";
+
+    public UIGameWin(ResultView view)
+        : base(view)
+    {
+        view.Cancel.Clicked = Hide;
+        view.Statistics.Clicked = OnStatistics;
+        view.TryAgain.Clicked = Locked(TryAgainGame);
+        view.Promotion.Clicked = FollowPromotion;
+    }
+
+    private static GameControl Game => GameControl.gameControl ?? throw new InvalidOperationException("The Klondike table is not on show.");
+
+    private bool currIsWin => View.Layout != ResultLayout.Loss;
+
+    /// <summary>Books the finished game and opens. Does nothing when no game waits for its result.</summary>
+    public void showGameWin()
+    {
+        if (Game.Outcome.Book() is not { } finished)
+            return;
+
+        switch (finished.Type)
+        {
+            case GameType.normal:
+                setWinORLose(isWin: true);
+                break;
+            case GameType.daily:
+                ShowWithoutPromotion(ResultLayout.DailyWin);
+                break;
+            default:
+                ShowGoalVerdict(finished);
+                break;
+        }
+        Open();
+        Celebrate(finished.Result, crownAward: null);
+        Game.ShowCards(false);
+        Game.ShowFlashing(true);
+    }
+
+    /// <summary>Opens over a game that has no move left. Nothing is recorded: the player may still undo and play on.</summary>
+    public void showGameLose()
+    {
+        if (!Game.IsInProgress)
+            return;
+        if (Game.gameType == GameType.normal)
+            setWinORLose(isWin: false);
+        else
+            ShowWithoutPromotion(ResultLayout.Loss);
+        Open();
+        View.Fill(GameRecords.Klondike.Standing());
+    }
+
+    protected override void OnNewGameBtn()
+    {
+        LeaveResult();
+        Game.ShowTable(true);
+        SendGoalEvent("下一局按钮");
+        Analytics.Send(NewGameEvent, NewGameEvent);
+        Game.StartNewGame(true, GameType.normal);
+    }
+
+    protected override void OnConfrimBtn()
+    {
+        base.OnConfrimBtn();
+        EndRunningStats();
+    }
+
+    private void setWinORLose(bool isWin)
+    {
+        View.SetLayout(isWin ? ResultLayout.Win : ResultLayout.Loss);
+        var promotion = PromotionRule.Next(isWin);
+        Log.Info(promotion == Promotion.FreeCell ? "显示互推空挡" : $"显示互推{promotion.AnalyticsName()}");
+        View.Promotion.Offer(promotion, highlighted: promotion == Promotion.Daily && Utils.GetRandomInt(99) < SolitarieApplication.hutuiResult);
+    }
+
+    private void ShowWithoutPromotion(ResultLayout layout)
+    {
+        View.SetLayout(layout);
+        View.Promotion.Active = false;
+        Log.Info("不显示互推");
+    }
+
+    private void ShowGoalVerdict(FinishedGame finished)
+    {
+        ShowWithoutPromotion(finished.GoalFailed ? ResultLayout.GoalFailed : ResultLayout.GoalWon);
+        if (finished.Type >= GameType.fancyMode_4)
+            Log.Info($"花式模式{finished.Type - GameType.daily}");
+        Log.Error(SendGoalEvent(""));
+    }
+
+    /// <summary>Reports a step on the result of a goal mode, and returns the category; any other result reports nothing.</summary>
+    private string SendGoalEvent(string step)
+    {
+        if (View.Layout is not (ResultLayout.GoalWon or ResultLayout.GoalFailed))
+            return "";
+        var action = (View.Layout == ResultLayout.GoalWon ? "胜利弹窗" : "失败弹窗") + step;
+        Analytics.Send($"花牌结束_{action}", action);
+        return $"花牌结束_{action}";
+    }
+
+    private void OnStatistics()
+    {
+        SendGoalEvent("详情按钮");
+        if (playingAni)
+            return;
+        Game.ShowStatistics();
+        SolitarieApplication.StatisticsGameWin = true;
+    }
+
+    private void TryAgainGame()
+    {
+        SendGoalEvent("重玩按钮");
+        LeaveResult();
+        Game.ShowTable(true);
+        if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
+            Game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
+        Analytics.Send(NewGameEvent, NewGameEvent);
+        Game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+        Game.FancyHint.resetPosition();
+    }
+
+    private void FollowPromotion()
+    {
+        var target = View.Promotion.Target;
+        if (target == Promotion.Daily)
+        {
+            Locked(goToDaily)();
+            return;
+        }
+
+        AdSdk.Instance.closeTimer();
+        Navigation.GoTo(target == Promotion.FreeCell ? SceneNames.FreeCell : SceneNames.Spider);
+        var action = $"{(currIsWin ? "胜利" : "失败")}弹窗_展示{target.AnalyticsName()}互推_点击{target.AnalyticsName()}互推";
+        Analytics.Send($"互推事件_{action}", action);
+    }
+
+    private void goToDaily()
+    {
+        const string Event = "每日挑战互推事件_点击互推每日挑战play";
+        LeaveResult();
+        Analytics.Send(Event, Event);
+    }
+
+    private void LeaveResult()
+    {
+        EndRunningStats();
+        Hide();
+    }
+
+    /// <summary>A game without moves can still be resumed, so it keeps its score, moves and time.</summary>
+    private void EndRunningStats()
+    {
+        Stats.Instance.Pause();
+        if (currIsWin)
+            Stats.Instance.Reset();
+    }
+}

@@ -1,0 +1,159 @@
+using Solitaire.Driver;
+using Solitaire.Klondike;
+using Solitaire.Platform;
+using Solitaire.Records;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Tests.Records;
+
+public sealed class KlondikeResultTests
+{
+    private static LifetimeRecord Total => TotalStats.Instance.GetTotalStats();
+
+    [Fact]
+    public void A_first_win_is_booked_and_holds_the_buttons_for_a_second_before_its_records_show()
+    {
+        using var app = AtTable();
+        Win(app, moves: 100);
+        app.Until(app.Klondike.uiGameWin.IsShowing);
+        app.Wait(0.5);
+        app.Tap("New game");
+        Assert.True(app.Klondike.uiGameWin.IsShowing());
+
+        app.Wait(1);
+        Assert.Equal(3, app.LiveNodes().Count(node => node is Label { Key: "result.newRecord" }));
+        Assert.Single(app.Sounds, Sounds.NewRecord);
+        Assert.True(app.Shows($"{Total.bestScore}"));
+
+        app.Host.Post("showNativeAds", "showGameWin,no");
+        app.Tap("New game");
+        app.Until(() => app.Klondike.IsInProgress);
+        Assert.Equal((1, 1, 100), (Total.gamePlayed, Total.gameWon, Total.bestMoves));
+    }
+
+    [Theory]
+    [InlineData("goes on")]
+    [InlineData("finishes sharing")]
+    [InlineData("leaves")]
+    [InlineData("closes the window")]
+    [InlineData("is dealt a new game")]
+    public void A_new_best_is_booked_once_whatever_the_player_does_before_the_result(string player)
+    {
+        using var app = AtTable();
+        GameRecords.Klondike.AddWin(mode: 1, score: 90000, moves: 150, seconds: 30);
+        Win(app, moves: 100);
+        Assert.True(app.Shows("The Minimum steps"));
+
+        Action act = player switch
+        {
+            "goes on" => () => app.Tap("share.continue"),
+            "finishes sharing" => () => app.Host.Post("shareFinish"),
+            "leaves" => () => app.Press(Key.Escape),
+            "closes the window" => () => app.Restart(),
+            _ => () => app.Host.Post("startGame", "newgame_normal,no"),
+        };
+        act();
+        app.Wait(2);
+        Assert.Equal(player is "goes on" or "finishes sharing", app.Shows("result.newRecord"));
+        Assert.False(app.Shows("The Minimum steps"));
+
+        app.Restart();
+        Assert.Equal((2, 2, 100), (Total.gamePlayed, Total.gameWon, Total.bestMoves));
+        Assert.Equal(2, ScoreStats.Instance.GetTodayTopScore().Count);
+    }
+
+    [Fact]
+    public void The_tenth_win_of_the_day_has_its_panel_before_the_result()
+    {
+        using var app = AtTable();
+        app.Preferences.SetInt(Counters.getKey(), 9);
+        Win(app, moves: 100);
+        app.Until(() => app.Shows("tenWins.praise"));
+        app.Tap("share.continue");
+        app.Until(app.Klondike.uiGameWin.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(GameType.fancyMode_5, 88, 0, true)]
+    [InlineData(GameType.fancyMode_5, 89, 0, false)]
+    [InlineData(GameType.fancyMode_5, 120, 88, true)]
+    [InlineData(GameType.fancyMode_6, 164, 0, true)]
+    [InlineData(GameType.fancyMode_6, 200, 165, false)]
+    public void A_missed_move_limit_is_a_loss_without_bonus_or_best(GameType goal, int moves, int autoCompletedAt, bool won)
+    {
+        using var app = AtTable();
+        app.Klondike.gameType = goal;
+        SolitarieApplication.currOnClickMove = autoCompletedAt;
+        Win(app, moves);
+        app.Until(() => app.Shows(won ? "YOU WIN" : "Better next time"));
+        Assert.Equal(won, Stats.Instance.score > 1000);
+
+        app.Wait(1.1);
+        app.Tap("New game");
+        app.Until(() => app.Klondike.IsInProgress);
+        Assert.Equal((1, won ? 1 : 0, won ? moves : 0), (Total.gamePlayed, Total.gameWon, Total.bestMoves));
+        Assert.Contains(won ? "花牌结束_胜利弹窗下一局按钮" : "花牌结束_失败弹窗下一局按钮", app.Host.Events);
+    }
+
+    [Theory]
+    [InlineData("result.back")]
+    [InlineData("Close")]
+    public void A_game_without_moves_keeps_its_figures_and_is_not_booked(string button)
+    {
+        using var app = AtTable();
+        Stats.Instance.FromJsonString("""{"score":120,"moves":45,"timeElapse":300}""");
+        app.Klondike.ShowGameWin(true, false);
+        app.Tap(button);
+        app.Until(() => !app.Shows("result.noMoves"));
+        Assert.Equal((120, 45, "05:00", 0), (Stats.Instance.score, Stats.Instance.moves, Stats.Instance.time, Total.gamePlayed));
+    }
+
+    [Fact]
+    public void The_promotions_take_turns_through_the_day()
+    {
+        using var app = TestApp.Start();
+        var wins = Enumerable.Range(1, 7).Select(_ => PromotionRule.Next(isWin: true)).ToList();
+        Assert.NotEqual(Promotion.Daily, wins[1]);
+        Assert.Equal([Promotion.Daily, wins[1], Promotion.FreeCell, Promotion.Daily, Promotion.Daily, Promotion.Daily, Promotion.FreeCell], wins);
+        Assert.Equal(Promotion.Daily, PromotionRule.Next(isWin: false));
+    }
+
+    [Fact]
+    public void Statistics_open_over_the_result_and_are_reset_only_on_yes()
+    {
+        using var app = AtTable();
+        Win(app, moves: 100);
+        app.Until(() => app.Shows("result.newRecord"));
+        app.Tap("Statistics");
+        foreach (var (answer, rate) in new[] { ("No", "100%"), ("Yes", "0%") })
+        {
+            app.Tap("stats.reset");
+            app.Tap(answer);
+            Assert.Equal(rate, app.LiveNodes().OfType<Label>().Single(label => label.Name == "stats.winRate stats.draw1").Text);
+        }
+
+        SolitarieApplication.closeNative = false;
+        app.Tap("OK");
+        app.Wait(0.5);
+        Assert.Single(app.Host.CallsOf("showNativeStatistics"));
+        Assert.True(app.Klondike.uiGameWin.IsShowing());
+    }
+
+    private static TestApp AtTable()
+    {
+        var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        app.OpenKlondike();
+        return app;
+    }
+
+    /// <summary>Plays the last card of a game that took 200 seconds and so many moves.</summary>
+    private static void Win(TestApp app, int moves)
+    {
+        app.ArrangeLastMove();
+        Stats.Instance.FromJsonString($$"""{"moves":{{moves - 1}},"timeElapse":200}""");
+        app.TapCard("KS");
+        app.Until(() => app.Klondike.WinFlow.HasStarted);
+    }
+}
