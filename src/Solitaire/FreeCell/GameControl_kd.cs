@@ -155,7 +155,7 @@ public sealed class GameControl_kd : SideGameControl
     private void OnDealStarting(GameType type)
     {
         StartCounters.winStat();
-        if (type == GameType.normal)
-            newGameCount++;
+        if (type == GameType.normal && ++newGameCount > 1)
+            uiGameTipBox?.restartBtnIsShow(true);
     }
 }

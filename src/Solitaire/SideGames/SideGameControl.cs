@@ -39,6 +39,7 @@ public abstract class SideGameControl : TableController
 
     // The screens, handed over by the scene's builder.
     public BottomBar? uiBottom { get; set; }
+    public SideGameMenu? uiGameTipBox { get; set; }
     public UIAutoComplete? uiAutoComplete { get; set; }
     public UIDialog? uiOption { get; set; }
     public UIDialog? uiStatistics { get; set; }
@@ -142,6 +143,13 @@ public abstract class SideGameControl : TableController
 
     public void ShowFlashing(bool show) => uiBottom?.ShowFlashing(show);
 
+    /// <summary>Opens the in-game menu, or closes it when it is open.</summary>
+    public void ShowGameTipBox()
+    {
+        ShowFlashing(false);
+        uiGameTipBox?.Show(!uiGameTipBox.IsShowing());
+    }
+
     public void ShowDailyBottomTip()
     {
         var today = Runtime.Current.Now;
@@ -194,6 +202,8 @@ public abstract class SideGameControl : TableController
     {
         if (new[] { uiDaily30, uiOption }.FirstOrDefault(dialog => dialog?.IsShowing() == true) is { } open)
             open.OnEscapeKeyDown();
+        else if (uiGameTipBox?.IsShowing() == true)
+            uiGameTipBox.Show(false);
         else
             Leave();
     }

@@ -13,6 +13,8 @@ public static class SideGameScene
         var game = new GameControl_kd(root);
         _ = new AdsManager_kd(game);
         game.uiTop = new UITop_kd(root.Add(TopBarView.WithCalendar()));
+        game.uiBottom = new UIBottom_kd(root.Add(new BottomBarView()), game);
+        game.uiGameTipBox = new UIGameTipBox_kd(root.Add(GameMenuView.WithSevenDays()), game);
         game.uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView()));
         AddSharedScreens(root, game);
     }
@@ -22,6 +24,8 @@ public static class SideGameScene
         var game = new GameControl_spider(root);
         _ = new AdsManager_spider(game);
         game.uiTop = new UITop_spider(root.Add(TopBarView.WithCalendar()));
+        game.uiBottom = new UIBottom_spider(root.Add(new BottomBarView()), game);
+        game.uiGameTipBox = new UIGameTipBox_spider(root.Add(GameMenuView.WithSevenDays()), game);
         AddSharedScreens(root, game);
     }
 

@@ -1,0 +1,72 @@
+using Solitaire.FreeCell;
+using Solitaire.Shell;
+using Solitaire.SideGames;
+using Solitaire.Table;
+
+namespace Solitaire.Screens;
+
+/// <summary>The in-game menu of FreeCell and Spider. It opens at once, without waiting for its advert.</summary>
+public abstract class SideGameMenu(GameMenuView view, SideGameControl game, SideGameTexts texts) : GameMenu(view, closeWait: 0.5f)
+{
+    private const int AdvertHeight = 640;
+
+    public void Show(bool show)
+    {
+        if (!show)
+        {
+            close();
+            return;
+        }
+        Open(canReplay: !(game.isWin || game.gameInit));
+        AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, $"{texts.Prefix}_ui_win", top: true, AdvertHeight);
+    }
+
+    protected override void OnNewGameBtnClick()
+    {
+        texts.SendClick("newgame");
+        game.StartNewGame();
+    }
+
+    protected override void OnRestartBtnClick()
+    {
+        if (game.isWin)
+            return;
+        OnReplaying();
+        game.ShowGameWin(false);
+        game.RestartGame();
+        close();
+    }
+
+    protected override void OnStatsBtnClick()
+    {
+        TableRequests.Statistics(texts.AdvertLabel("统计"));
+        texts.SendClick("统计");
+    }
+
+    protected override void OnScoreBtnClick() => game.ShowLeaderBoard();
+
+    protected override void OnDailyBtnClick() => game.ShowUIDaily7();
+
+    protected override void OnClosed() => AdSdk.Instance.hideAllNative();
+
+    protected virtual void OnReplaying() { }
+}
+
+public sealed class UIGameTipBox_kd : SideGameMenu
+{
+    private readonly GameControl_kd game;
+
+    public UIGameTipBox_kd(GameMenuView view, GameControl_kd game)
+        : base(view, game, SideGameTexts.FreeCell) => this.game = game;
+
+    /// <summary>The menu's first opening offers no replay of a visit's first game.</summary>
+    protected override void OnStart()
+    {
+        if (game.newGameCount == 1)
+            restartBtnIsShow(false);
+    }
+
+    protected override void OnReplaying() => SideGameTexts.FreeCell.SendClick("replay");
+}
+
+public sealed class UIGameTipBox_spider(GameMenuView view, SideGameControl game) : SideGameMenu(view, game, SideGameTexts.Spider);
