@@ -1,0 +1,140 @@
+using Solitaire.Driver;
+using Solitaire.Klondike;
+using Solitaire.Records;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Solvers;
+using Solitaire.Table;
+
+namespace Solitaire.Tests.Klondike;
+
+public sealed class WinTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Start(prepare: app => app.Host.HelpRates = ScriptedHost.NoHelp);
+    private readonly GameControl game;
+
+    public WinTests()
+    {
+        game = app.OpenKlondike();
+        app.SeasonPlayer();
+        GameSetting.Instance.Load();
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Every_game_is_won_as_its_last_card_lands_and_its_flow_runs_once()
+    {
+        for (var wins = 1; wins <= 2; wins++)
+        {
+            app.ArrangeLastMove();
+            app.TapCard("KS");
+            Assert.False(game.WinFlow.HasStarted);
+            app.Wait(0.25);
+            Assert.True(game.WinFlow.HasStarted);
+
+            game.showWinAni();
+            game.UndoMove();
+            app.Until(() => game.isWin, 60);
+            Assert.Equal((wins, 1), (Counters.getCurrDayWin(), Stats.Instance.moves));
+            Assert.Equal(wins, app.Preferences.GetInt(Utils.getDate() + "winNumber"));
+
+            game.StartNewGame(false, GameType.normal);
+            app.Until(() => game.IsDealing);
+        }
+    }
+
+    [Fact]
+    public void The_offer_opens_when_no_column_hides_a_card_and_plays_the_game_out()
+    {
+        app.PlayOut(new KlondikeRules(1), until: game.uiAutoComplete.IsShowing);
+        Assert.DoesNotContain(game.cardAnchorList, column => column.HaveUnflipCard());
+        var (moves, left) = (Stats.Instance.moves, game.deck.Count(card => card.slot is not CardSite));
+
+        AcceptOffer();
+        game.UndoMove();
+        app.Until(() => game.WinFlow.HasStarted);
+
+        Assert.Equal((moves, moves + left), (SolitarieApplication.currOnClickMove, Stats.Instance.moves));
+        app.Table.CheckAllCardsPresent();
+    }
+
+    [Fact]
+    public void In_draw_three_the_offer_waits_for_the_stock_and_an_undo_withdraws_it()
+    {
+        app.ArrangeKlondike(["#KD AS"]);
+        GameSetting.Instance.cardMode = 3;
+        app.TapCard("AS");
+        app.UntilAtRest();
+        Assert.False(game.uiAutoComplete.IsShowing());
+
+        GameSetting.Instance.cardMode = 1;
+        Assert.True(game.CheckGamePoint());
+        game.UndoMove();
+        app.Until(() => !game.uiAutoComplete.IsShowing(), 1);
+    }
+
+    [Fact]
+    public void Auto_play_that_finds_no_move_hands_the_game_back()
+    {
+        app.ArrangeKlondike(["AS 2S", "AH 2H"]);
+        var before = app.Table.Layout;
+        game.CheckGamePoint();
+
+        AcceptOffer();
+        app.UntilAtRest();
+        Assert.Equal(26, Stats.Instance.moves);
+
+        while (MoveHistory.Instance.Count() > 0)
+        {
+            app.Until(() => !game.Motion.moving);
+            game.UndoMove();
+        }
+
+        Assert.Equal(before, app.Table.Layout);
+    }
+
+    [Fact]
+    public void A_new_deal_ends_auto_play()
+    {
+        app.ArrangeKlondike(["KS"]);
+        game.CheckGamePoint();
+        AcceptOffer();
+        app.Wait(0.5);
+
+        game.StartNewGame(false, GameType.normal);
+        app.Wait(5);
+
+        Assert.Equal((24, 0), (game.cardDeck.Count(), Stats.Instance.moves));
+        app.Table.CheckAllCardsPresent();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_under_the_last_cards_flight_records_the_win_and_saves_no_game(bool byAutoPlay)
+    {
+        app.ArrangeLastMove();
+        if (byAutoPlay)
+        {
+            game.CheckGamePoint();
+            AcceptOffer();
+        }
+        else
+        {
+            app.TapCard("KS");
+        }
+
+        app.Until(() => game.Motion.moving);
+        app.Restart();
+
+        Assert.Equal("", app.Preferences.GetString("SaveHistory_GameType"));
+        Assert.Equal(1, TotalStats.Instance.GetDraw1Stats().gamesWon);
+    }
+
+    private void AcceptOffer()
+    {
+        app.Wait(0.5);
+        app.Tap(((AutoCompleteView)game.uiAutoComplete.Node).Confirm);
+    }
+}
