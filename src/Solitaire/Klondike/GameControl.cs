@@ -145,6 +145,8 @@ public sealed class GameControl : TableController
         Stats.Instance.MinusScore(Math.Max(0, move.score));
     }
 
+    public void RedoMove(Move move) => Piles[move.from].RedoMove(move, Piles[move.to]);
+
     /// <summary>Refuses taps and drags for a moment.</summary>
     public void HoldGestures()
     {

@@ -24,7 +24,7 @@ public class DealTests
         }
 
         Assert.Equal(4, app.Preferences.GetInt("firstPlay"));
-        Assert.Equal(3, TotalStats.Instance.GetDraw1Stats().gamesPlayed);
+        Assert.Equal(3, TotalStats.Instance.GetDraw1Stats().gamePlayed);
         Assert.Contains("NewUser_开局_3次", app.Host.Events);
     }
 
@@ -50,7 +50,7 @@ public class DealTests
 
         Assert.Equal(dealt, app.Table.Layout);
         Assert.False(staleStepRan);
-        Assert.Equal((0, 0, 0), (Stats.Instance.moves, MoveHistory.Instance.Count(), TotalStats.Instance.GetDraw1Stats().gamesPlayed));
+        Assert.Equal((0, 0, 0), (Stats.Instance.moves, MoveHistory.Instance.Count(), TotalStats.Instance.GetDraw1Stats().gamePlayed));
     }
 
     [Fact]

@@ -83,6 +83,7 @@ public sealed class PlayTests : IDisposable
             Assert.Equal((card, points), (card, Stats.Instance.score - score));
         }
 
+        var (after, moves) = (app.Table.Layout, MoveHistory.Instance.Get().ToList());
         for (var i = 0; i < 7; i++)
         {
             app.UntilAtRest();
@@ -91,6 +92,8 @@ public sealed class PlayTests : IDisposable
 
         Assert.Equal(before, app.Table.Layout);
         Assert.Equal((0, 12), (Stats.Instance.score, Stats.Instance.moves));
+        moves.ForEach(game.RedoMove);
+        Assert.Equal(after, app.Table.Layout);
     }
 
     [Fact]

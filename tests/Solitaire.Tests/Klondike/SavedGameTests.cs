@@ -82,7 +82,7 @@ public sealed class SavedGameTests : IDisposable
 
         Assert.False(game.restartGameBtnShowOrHide);
         app.Table.CheckAllCardsPresent();
-        Assert.Equal(0, TotalStats.Instance.GetDraw1Stats().gamesPlayed);
+        Assert.Equal(0, TotalStats.Instance.GetDraw1Stats().gamePlayed);
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public sealed class WinTests : IDisposable
         app.Restart();
 
         Assert.Equal("", app.Preferences.GetString("SaveHistory_GameType"));
-        Assert.Equal(1, TotalStats.Instance.GetDraw1Stats().gamesWon);
+        Assert.Equal(1, TotalStats.Instance.GetDraw1Stats().gameWon);
     }
 
     private void AcceptOffer()

@@ -21,7 +21,11 @@ public sealed class SavedGame(GameControl game)
     public void SaveGameState()
     {
         if (!game.IsDealing)
+        {
             game.Motion.LandAll();
+            game.CheckGameWin();
+        }
+
         Stats.Instance.Pause();
         if (game.IsInProgress && !game.IsDealing)
             SaveHistory();

@@ -242,6 +242,13 @@ public abstract class Pile : Component
         Game.CheckGamePoint();
     }
 
+    /// <summary>Makes a recorded move from this pile once more, without recording it.</summary>
+    public void RedoMove(Move move, Pile target)
+    {
+        target.SmartMove(cards.GetRange(move.TakenFrom ?? (move.reverse ? 0 : cards.Count - move.count), move.count));
+        FlipTopCard(true);
+    }
+
     /// <summary>The stored form, under the pile's own slot id unless another is given.</summary>
     public string ToJsonString(int? slotId = null) =>
         Json.Write(new CardSlotData(slotId ?? anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))));
