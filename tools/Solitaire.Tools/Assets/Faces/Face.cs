@@ -56,7 +56,8 @@ internal abstract class Face
             SuitUnderRank(pen, suit);
     }
 
-    private void SuitUnderRank(Pen pen, Suit suit) => suit.Draw(pen, 38, 122, 45, Colour(suit));
+    // Just low enough for the next card of a Klondike column to cover all of it.
+    private void SuitUnderRank(Pen pen, Suit suit) => suit.Draw(pen, 38, 139, 45, Colour(suit));
 
     private IEnumerable<Sprite> Layers(Card card)
     {
