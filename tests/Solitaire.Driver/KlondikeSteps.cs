@@ -37,6 +37,18 @@ public static class KlondikeSteps
             app.Until(() => app.Klondike.WinFlow.HasStarted);
         }
 
+        /// <summary>Taps the undo button until every move is taken back.</summary>
+        public void UndoKlondike()
+        {
+            for (var left = MoveHistory.Instance.Count(); left > 0; left--)
+            {
+                app.Until(() => app.Klondike.IsAtRest);
+                app.Tap("Undo");
+            }
+
+            app.UntilAtRest();
+        }
+
         /// <summary>Rearranges the game: the columns from the left (as in <see cref="TableView.Lay"/>), the waste, and the rest in the stock.</summary>
         public void ArrangeKlondike(string[] columns, string waste = "", string[]? foundations = null)
         {

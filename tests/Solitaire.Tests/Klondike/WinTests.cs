@@ -85,12 +85,7 @@ public sealed class WinTests : IDisposable
         app.UntilAtRest();
         Assert.Equal(26, Stats.Instance.moves);
 
-        while (MoveHistory.Instance.Count() > 0)
-        {
-            app.Until(() => !game.Motion.moving);
-            game.UndoMove();
-        }
-
+        app.UndoKlondike();
         Assert.Equal(before, app.Table.Layout);
     }
 
