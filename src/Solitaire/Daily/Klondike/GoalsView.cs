@@ -1,4 +1,5 @@
 using Solitaire.Kit;
+using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
@@ -107,14 +108,13 @@ public sealed class MiniCard : Box
     public void ShowBack() =>
         With(new Box { Size = Size - new Vector2(10), Style = new BoxStyle(Palette.Green, 6) }, Ui.Emblem(Emblems.Spade, Palette.GoldLight, 28));
 
-    /// <param name="suit">As the rules file writes it.</param>
-    public void ShowFace(string suit, int rank)
+    public void ShowFace(Suit suit, int rank)
     {
         var (pip, ink) = suit switch
         {
-            "diamonds" => (Emblems.Diamond, Palette.Red),
-            "spades" => (Emblems.Spade, Palette.Ink),
-            "clubs" => (Emblems.Club, Palette.Ink),
+            Suit.Diamonds => (Emblems.Diamond, Palette.Red),
+            Suit.Spades => (Emblems.Spade, Palette.Ink),
+            Suit.Clubs => (Emblems.Club, Palette.Ink),
             _ => (Emblems.Heart, Palette.Red),
         };
         DestroyChildren();

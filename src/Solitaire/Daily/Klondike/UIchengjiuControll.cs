@@ -21,7 +21,7 @@ public sealed class UIchengjiuControll(GoalsView view) : Component(view)
                 continue;
             goal.Task.Text = TargetText(special);
             goal.Task.Active = goal.Task.Text.Length > 0;
-            view.Target.ShowFace(special.cardType, special.TargetRank);
+            view.Target.ShowFace(special.TargetSuit, special.TargetRank);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
@@ -82,6 +83,14 @@ public sealed class DesignAndColorStyle : ChallengeRules
     public string playType = "";
 
     public int TargetRank => DataDailyChallengePlay.Number(points);
+
+    public Suit TargetSuit => cardType switch
+    {
+        "diamonds" => Suit.Diamonds,
+        "spades" => Suit.Spades,
+        "clubs" => Suit.Clubs,
+        _ => Suit.Hearts,
+    };
 
     internal override bool IsSound => base.IsSound && DataDailyChallengePlay.AreNumbers(points) && TargetRank is >= 1 and <= 13;
 }

@@ -1,0 +1,41 @@
+using Solitaire.Klondike;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Daily;
+
+/// <summary>What a saved daily or goal game needs beyond its cards, type and date in order to go on by the same rules.</summary>
+public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int addTime = 0, string specificMode = "", string content = "")
+{
+    public const string Key = "SaveHistory_Goal";
+
+    /// <summary>The text to store with the game in play; empty for a normal game.</summary>
+    public static string Of(GameControl game)
+    {
+        var rules = DataDailyChallengePlayManager.Instance;
+        if (game.Daily.Running is { Kind: var kind })
+            return Json.Write(new SavedGoal(game.cardMode, kind, rules.ExtraMoves(kind), rules.ExtraSeconds(kind)));
+        return game.gameType > GameType.daily
+            ? Json.Write(new SavedGoal(game.cardMode, specificMode: SolitarieApplication.specificMode, content: SolitarieApplication.specificModeContent))
+            : "";
+    }
+
+    /// <summary>Gives a restored game its rules back. A daily game whose challenge is not known goes on as a normal one.</summary>
+    public static void Restore(GameControl game, string text)
+    {
+        var saved = Json.Read<SavedGoal>(text);
+        if (game.gameType == GameType.daily)
+        {
+            if (saved is { kind: >= 0 and < DailyChallenge.Kinds })
+                game.Daily.Adopt(new DailyChallenge(DateOnly.FromDateTime(game.gameDateTime), saved.kind), saved.addMove, saved.addTime);
+            else
+                game.gameType = GameType.normal;
+        }
+        else if (game.gameType != GameType.normal && saved is not null)
+        {
+            GameSetting.Instance.cardMode = saved.cardMode == 3 ? 3 : 1;
+            (SolitarieApplication.specificMode, SolitarieApplication.specificModeContent) = (saved.specificMode, saved.content);
+            game.fancyHintIsShow(true, saved.content, "");
+        }
+    }
+}
