@@ -13,6 +13,9 @@ public sealed class ScriptedHost : AnsweringHost
 
     private readonly List<(string Name, string Where, Node? Scene)> held = [];
 
+    /// <summary>The promotion of the daily challenge stays away unless a test asks for it, so that a new game is always dealt.</summary>
+    public ScriptedHost() => RemoteSettings["hutuiDailyChallenge"] = "0";
+
     public override string SystemLanguage { get; set; } = "English";
     public override string DeviceModel => "Test device";
     public override string OperatingSystem => "Test system";

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
@@ -11,8 +12,10 @@ public sealed class AdsManager : AdvertManager
         : base(node)
     {
         Runtime.Current.Publish(this);
+        Daily = new DailyAnswers(node, game);
         FullScreenSteps["setting"] = game.ShowUIOption;
         FullScreenSteps["statistics"] = game.ShowStatistics;
+        FullScreenSteps["daily"] = game.ShowUIDaily;
         FullScreenSteps["daily_start"] = game.StartDailyGameOn;
         FullScreenSteps["newgame_normal"] = game.StartNewGameON;
         FullScreenSteps["load_save_game"] = game.loadSaveGame;
@@ -21,6 +24,8 @@ public sealed class AdsManager : AdvertManager
 
     /// <summary>The manager of the Klondike table on show, if it is.</summary>
     public static AdsManager? _AM => Runtime.Current.Published<AdsManager>();
+
+    public DailyAnswers Daily { get; }
 
     public override void OtherFullScreenAds(string text)
     {
@@ -38,6 +43,8 @@ public sealed class AdsManager : AdvertManager
 
     public override void showNativeAds(string text)
     {
+        if (text.Split(',')[0] == DailyAnswers.Details)
+            Daily.EveryChallengeDetails(text);
         switch (Split(text))
         {
             case ("showTip", var flag):

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -26,6 +27,8 @@ public sealed class GameControl : TableController
         Outcome = new Outcome(this);
         Counters = new Counters(this);
         Visit = new TableVisit(this);
+        Daily = new DailyPlay(this);
+        Reshuffles = new Reshuffles(this);
         TableLook = new TableLook(Look, background);
         TableLook.setCardStyle();
         foreach (var suit in Enum.GetValues<Suit>())
@@ -50,6 +53,8 @@ public sealed class GameControl : TableController
     public Outcome Outcome { get; }
     public Counters Counters { get; }
     public TableVisit Visit { get; }
+    public DailyPlay Daily { get; }
+    public Reshuffles Reshuffles { get; }
     public TableLook TableLook { get; }
 
     /// <summary>Owns the tasks and delayed calls of the game in play: the next deal, replay or restore ends them all.</summary>
@@ -68,6 +73,11 @@ public sealed class GameControl : TableController
     public required UIDaily2 uiScores { get; init; }
     public required UIAutoComplete uiAutoComplete { get; init; }
     public required UIFancyControl FancyHint { get; init; }
+    public required UIDaily uiDaily30 { get; init; }
+    public required UIDailyHuTui uIDailyHuTui { get; init; }
+    public required LoseShowAD LoseShowAD { get; init; }
+    public required RefreshBtnControll RefreshBtn { get; init; }
+    public required RefreshHintControll refreshHintGO { get; init; }
     public required UIOption uiOption { get; init; }
     public required UIMessageBox uiMessageBox { get; init; }
     public required UIMessageBoxNY uiMessageBoxNY { get; init; }
@@ -113,8 +123,8 @@ public sealed class GameControl : TableController
     /// <summary>The bottom banner's waiting time has run out.</summary>
     public bool isShowBottomAD { get; set; }
 
-    /// <summary>Cards drawn at a time: 1 or 3.</summary>
-    public int cardMode => GameSetting.Instance.cardMode == 3 ? 3 : 1;
+    /// <summary>Cards drawn at a time: 1 or 3. A daily challenge keeps its own, whatever the settings say.</summary>
+    public int cardMode => Daily.Running?.CardMode ?? (GameSetting.Instance.cardMode == 3 ? 3 : 1);
 
     public bool IsDealing => Dealer.IsDealing;
 
@@ -208,6 +218,15 @@ public sealed class GameControl : TableController
     public void ShowTable(bool show) => Board.Active = uiTopGo.Active = uiBottomGo.Active = show;
     public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY.Show(true, text, cb);
     public void ShowFlashing(bool show) => uiBottom.ShowFlashing(show);
+    public void ShowDailyBottomTip() => uiBottom.ShowDailyTips(!DataDailyManager.Instance.HasCrownToday);
+    public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore) => uiDaily30.ShowUIDailyWinCrownAni(dt, topScore, null);
+
+    public void ShowUIDaily()
+    {
+        AdSdk.Instance.hideAllNative();
+        uiDaily30.Show(true);
+        AdsManager._AM?.Daily.showEveryChallenge("no");
+    }
 
     /// <summary>Opens the in-game menu, or closes it when it is open.</summary>
     public void ShowGameTipBox()

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Kit;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -30,6 +31,11 @@ public static class KlondikeScene
             uiScores = new UIDaily2(root.Add(new ScoresView())),
             uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
             FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
+            uiDaily30 = new UIDaily(root.Add(new ChallengePageView())),
+            uIDailyHuTui = new UIDailyHuTui(root.Add(OfferView.Promotion())),
+            LoseShowAD = new LoseShowAD(root.Add(new LimitOfferView())),
+            RefreshBtn = new RefreshBtnControll(root.Add(new ReshuffleButtonView())),
+            refreshHintGO = new RefreshHintControll(root.Add(OfferView.Reshuffle())),
             uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),
             uiMessageBox = new UIMessageBox(leaveBox),
             uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
@@ -45,6 +51,7 @@ public static class KlondikeScene
             game.ShowTable(true);
             game.StartNewGame(true, GameType.normal);
         };
+        game.uiOption.HintChanged = game.uiDaily30.setUIHintIsShow;
         game.uiMessageBox.SaveGame = game.SaveGameState;
         game.uiMessageBox.Leave = game.exit;
         leaveBox.AddCloseCross().Clicked = leaveBox.FadeAway;

@@ -12,17 +12,15 @@ public sealed class UIDaily : DailyPage
     private const string FromReminder = "daily";
 
     private readonly ChallengePageView view;
-    private readonly GameControl game;
     private readonly UIchengjiuControll chengjiuControll;
     private readonly UIADHint adHint;
     private readonly CrownAward award;
     private bool isPlayAD = true;
 
-    public UIDaily(ChallengePageView view, GameControl game)
+    public UIDaily(ChallengePageView view)
         : base(view, GameSetting.Instance, new UIDailyInfo(view.Help))
     {
         this.view = view;
-        this.game = game;
         calendar = new Calendar(view.Calendar);
         calendar.onDayClick += clickSelectDay;
         chengjiuControll = new UIchengjiuControll(view.Goals);
@@ -34,6 +32,8 @@ public sealed class UIDaily : DailyPage
     }
 
     public Calendar calendar { get; }
+
+    private static GameControl Game => GameControl.OnShow;
 
     /// <summary>Opens the screen, whether or not the host has an advert to go with it.</summary>
     public void showAnimationInfoBg(string flog) => Open();
@@ -57,12 +57,12 @@ public sealed class UIDaily : DailyPage
     }
 
     /// <summary>The out-of-limits offer's video or advert has played.</summary>
-    public void adPlayingSucceed() => game.Daily.GrantExtras();
+    public void adPlayingSucceed() => Game.Daily.GrantExtras();
 
-    public void setUIHintIsShow(bool isShow) => game.uiBottom.uiHintBtn.Enabled = isShow;
+    public void setUIHintIsShow(bool isShow) => Game.uiBottom.uiHintBtn.Enabled = isShow;
 
     /// <summary>Shows the screen and plays the award of the crown that the day has just earned.</summary>
-    public void ShowUIDailyWinCrownAni(DateTime dt, bool topScore, Callback callback)
+    public void ShowUIDailyWinCrownAni(DateTime dt, bool topScore, Callback? callback)
     {
         Show(true, callback);
         Reveal();
@@ -125,9 +125,9 @@ public sealed class UIDaily : DailyPage
     {
         var intent = SolitarieApplication.typeStr;
         if (intent is FromReminder or Intents.Daily)
-            game.StartNewGame(true, GameType.normal);
-        else if (game.gameInit)
-            game.StartNewGame(false, GameType.normal);
+            Game.StartNewGame(true, GameType.normal);
+        else if (Game.gameInit)
+            Game.StartNewGame(false, GameType.normal);
         if (intent == FromReminder)
             Report("每日挑战通知事件_进入通知关闭每日挑战页面", "进入通知关闭每日挑战页面");
     }
@@ -175,6 +175,6 @@ public sealed class UIDaily : DailyPage
             return;
         ReportStart(challenge);
         view.Goals.FadeAway();
-        CloseThen(() => game.Daily.Start(challenge));
+        CloseThen(() => Game.Daily.Start(challenge));
     }
 }

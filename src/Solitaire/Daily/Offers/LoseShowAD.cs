@@ -1,3 +1,4 @@
+using Solitaire.Klondike;
 using Solitaire.Records;
 using Solitaire.Shell;
 
@@ -12,13 +13,11 @@ public sealed class LoseShowAD : UIDialog
 
     private readonly LimitOfferView view;
     private readonly VideoRequest request;
-    private readonly Action giveUp;
 
-    public LoseShowAD(LimitOfferView view, Action giveUp)
+    public LoseShowAD(LimitOfferView view)
         : base(view)
     {
         this.view = view;
-        this.giveUp = giveUp;
         request = new VideoRequest(view, Answer, "游戏过程中观看全屏广告");
         view.Accept.Clicked = okOnclick;
         view.Decline.Clicked = cancelOnClick;
@@ -58,7 +57,7 @@ public sealed class LoseShowAD : UIDialog
     private void cancelOnClick()
     {
         Report("每日显示下次更好界面取消按钮");
-        giveUp();
+        GameControl.OnShow.Daily.GiveUp();
         OnClose();
     }
 }

@@ -1,3 +1,5 @@
+using Solitaire.Klondike;
+
 namespace Solitaire.Daily;
 
 /// <summary>Shows today's remaining reshuffles on the reshuffle button.</summary>
@@ -15,6 +17,8 @@ public sealed class RefreshBtnControll(ReshuffleButtonView view) : Component(vie
     }
 
     public void refreshCount() => view.Count.Show(Remaining);
+
+    protected override void OnCreate() => view.Button.Clicked = GameControl.OnShow.Reshuffles.refreshCrad;
 
     protected override void OnEnable() => refreshCount();
 

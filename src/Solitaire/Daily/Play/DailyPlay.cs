@@ -14,19 +14,19 @@ public sealed class DailyPlay : Component
     private readonly GameControl game;
     private DailyChallenge? requested;
 
-    public DailyPlay(GameControl game, LimitOfferView offer)
+    public DailyPlay(GameControl game)
         : base(game.Node)
     {
         this.game = game;
-        LoseShowAD = new LoseShowAD(offer, GiveUp);
         Target = new TargetCard(game);
         game.Clearing += OnClearing;
     }
 
     /// <summary>The challenge that the cards were dealt for, until the next game; none in any other game.</summary>
     public DailyChallenge? Running { get; private set; }
-    public LoseShowAD LoseShowAD { get; }
     public TargetCard Target { get; }
+
+    private LoseShowAD LoseShowAD => game.LoseShowAD;
 
     private static DataDailyChallengePlayManager Rules => DataDailyChallengePlayManager.Instance;
 
@@ -85,6 +85,22 @@ public sealed class DailyPlay : Component
             LoseShowAD.setSecondsContent(rules.adCountdown);
     }
 
+    /// <summary>Records the loss and leaves the table as if nothing had been dealt, so the game can be neither saved nor resumed.</summary>
+    public void GiveUp()
+    {
+        if (Running is not { } challenge)
+            return;
+        DataDailyManager.Instance.RecordLoss(challenge.DateTime, challenge.Kind);
+        GameRecords.Klondike.BookLoss(challenge.CardMode);
+        Running = null;
+        game.BeginGame();
+        game.gameInit = true;
+        SolitarieApplication.isStart = SolitarieApplication.isStartFirstGameHint = false;
+        game.SetEmptyHistory();
+        game.fancyHintIsShow(false, "", "");
+        game.uiDaily30.ReturnTo(challenge.Date);
+    }
+
     protected override void OnEnable()
     {
         Stats.dailyChangeTime += dailyChangeLose;
@@ -130,21 +146,5 @@ public sealed class DailyPlay : Component
             game.uiTop.setMovesFontStyle();
         if (Running?.Rules.TimeLimit > 0)
             game.uiTop.setTimeFontStyle();
-    }
-
-    /// <summary>Records the loss and leaves the table as if nothing had been dealt, so the game can be neither saved nor resumed.</summary>
-    private void GiveUp()
-    {
-        if (Running is not { } challenge)
-            return;
-        DataDailyManager.Instance.RecordLoss(challenge.DateTime, challenge.Kind);
-        GameRecords.Klondike.BookLoss(challenge.CardMode);
-        Running = null;
-        game.BeginGame();
-        game.gameInit = true;
-        SolitarieApplication.isStart = SolitarieApplication.isStartFirstGameHint = false;
-        game.SetEmptyHistory();
-        game.fancyHintIsShow(false, "", "");
-        game.uiDaily30.ReturnTo(challenge.Date);
     }
 }

@@ -1,25 +1,11 @@
 using Solitaire.Klondike;
-using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
 /// <summary>The reshuffle of a daily challenge, a limited number of times a day. It turns the waste over; no hidden card changes.</summary>
-public sealed class Reshuffles : Component
+public sealed class Reshuffles(GameControl game) : Component(game.Node)
 {
     private const float CardInterval = 0.01f;
-
-    private readonly GameControl game;
-    private readonly RefreshBtnControll RefreshBtn;
-    private readonly RefreshHintControll refreshHintGO;
-
-    public Reshuffles(GameControl game, ReshuffleButtonView button, OfferView offer)
-        : base(game.Node)
-    {
-        this.game = game;
-        RefreshBtn = new RefreshBtnControll(button);
-        refreshHintGO = new RefreshHintControll(offer);
-        button.Button.Clicked = refreshCrad;
-    }
 
     private static DataDailyChallengePlayManager Rules => DataDailyChallengePlayManager.Instance;
 
@@ -35,22 +21,20 @@ public sealed class Reshuffles : Component
 
         game.DuringGame.StartTask(ShuffleTheDeck());
         Rules.minusReshuffle();
-        RefreshBtn.refreshCount();
     }
 
     public void refreshCardSuccess()
     {
         Rules.addReshuffle();
-        RefreshBtn.refreshCount();
         isShowRefreshHint(false);
     }
 
-    public void isShowRefreshHint(bool isShow) => refreshHintGO.Show(isShow);
+    public void isShowRefreshHint(bool isShow) => game.refreshHintGO.Show(isShow);
 
     protected override void OnFrame()
     {
-        RefreshBtn.Node.Active = game.Daily.Running is not null && game.IsInProgress;
-        if (!RefreshBtn.Node.Active)
+        game.RefreshBtn.Node.Active = game.Daily.Running is not null && game.IsInProgress;
+        if (!game.RefreshBtn.Node.Active)
             isShowRefreshHint(false);
     }
 

@@ -1,5 +1,7 @@
 using Solitaire.Kit;
+using Solitaire.Klondike;
 using Solitaire.Shell;
+using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
@@ -15,23 +17,9 @@ public abstract class DailyPrompt : UIDialog
         view.Decline.Clicked = OnLaterBtn;
     }
 
-    /// <summary>Opens the game's daily page.</summary>
-    public required Action ShowDaily { get; init; }
+    protected abstract void OnPlayBtn();
 
-    /// <summary>Starts the game that the prompt stood in the way of.</summary>
-    public required Action PlayNormally { get; init; }
-
-    protected virtual void OnPlayBtn()
-    {
-        OnClose();
-        ShowDaily();
-    }
-
-    protected virtual void OnLaterBtn()
-    {
-        PlayNormally();
-        OnClose();
-    }
+    protected abstract void OnLaterBtn();
 }
 
 /// <summary>The promotion that now and then takes the place of a new Klondike game.</summary>
@@ -40,7 +28,7 @@ public sealed class UIDailyHuTui(OfferView view) : DailyPrompt(view)
     protected override void OnPlayBtn()
     {
         Analytics.Send("点击每日挑战弹框ok按钮", "点击每日挑战弹框ok按钮");
-        ShowDaily();
+        GameControl.OnShow.ShowUIDaily();
         AdSdk.Instance.hideAllNative();
         Node.Active = false;
     }
@@ -48,13 +36,36 @@ public sealed class UIDailyHuTui(OfferView view) : DailyPrompt(view)
     protected override void OnLaterBtn()
     {
         Analytics.Send("点击每日挑战弹框稍后按钮", "点击每日挑战弹框稍后按钮");
-        base.OnLaterBtn();
+        GameControl.OnShow.StartNewGame(false, GameType.normal);
+        AdSdk.Instance.hideAllNative();
+        OnClose();
     }
 }
 
-/// <summary>Klondike's reminder, which its table leaves to the promotion.</summary>
-public sealed class UIDailyNotice(OfferView view) : DailyPrompt(view);
+/// <summary>The reminder that today's challenge is ready.</summary>
+public abstract class DailyNotice(OfferView view) : DailyPrompt(view)
+{
+    /// <summary>Opens the game's daily page.</summary>
+    public Action? Accepted { get; set; }
 
-public sealed class UIDailyNotice_kd(OfferView view) : DailyPrompt(view);
+    public Action? PutOff { get; set; }
 
-public sealed class UIDailyNotice_spider(OfferView view) : DailyPrompt(view);
+    protected override void OnPlayBtn()
+    {
+        OnClose();
+        Accepted?.Invoke();
+    }
+
+    protected override void OnLaterBtn()
+    {
+        OnClose();
+        PutOff?.Invoke();
+    }
+}
+
+/// <summary>Klondike's reminder; its table shows the promotion instead.</summary>
+public sealed class UIDailyNotice(OfferView view) : DailyNotice(view);
+
+public sealed class UIDailyNotice_kd(OfferView view) : DailyNotice(view);
+
+public sealed class UIDailyNotice_spider(OfferView view) : DailyNotice(view);

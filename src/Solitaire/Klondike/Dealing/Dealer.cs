@@ -23,6 +23,13 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     /// <param name="isTrue">The daily challenge's promotion may be shown instead.</param>
     public void StartNewGame(bool isTrue, GameType gameType)
     {
+        if (isTrue && SolitarieApplication.hutuiDailyChallenge is > 0 and var chance && Utils.GetRandomInt(99) < chance)
+        {
+            AdSdk.Instance.RequestNative();
+            game.uIDailyHuTui.Show(true);
+            return;
+        }
+
         After(0, () =>
         {
             game.gameType = gameType;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.Daily;
 using Solitaire.Records;
 using Solitaire.Shell;
 using Solitaire.Table;
@@ -46,7 +47,7 @@ public sealed class SavedGame(GameControl game)
 
     public void SetEmptyHistory()
     {
-        string[] others = [TypeKey, DateKey, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
+        string[] others = [TypeKey, DateKey, SavedGoal.Key, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
         foreach (var key in StoredPiles.Select(KeyOf).Concat(others))
             Store.Save(key, "");
     }
@@ -66,6 +67,7 @@ public sealed class SavedGame(GameControl game)
         foreach (var pile in StoredPiles)
             Store.Save(KeyOf(pile), game.Piles[pile.anchorIndex].ToJsonString(pile.anchorIndex));
         Store.Save(TypeKey, (int)game.gameType);
+        Store.Save(SavedGoal.Key, SavedGoal.Of(game));
         Store.Save(DateKey, game.gameDateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
     }
 
@@ -77,7 +79,7 @@ public sealed class SavedGame(GameControl game)
         foreach (var pile in game.Piles.Landscape.All)
             Take(KeyOf(pile));
         var piles = StoredPiles.Select(pile => (pile.anchorIndex, Text: Take(KeyOf(pile)))).ToList();
-        var (typeText, dateText) = (Take(TypeKey), Take(DateKey));
+        var (typeText, dateText, goal) = (Take(TypeKey), Take(DateKey), Take(SavedGoal.Key));
         if (piles.TrueForAll(pile => pile.Text.Length == 0))
             return false;
 
@@ -92,6 +94,7 @@ public sealed class SavedGame(GameControl game)
 
         (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (type, date, true);
         Stats.Instance.FromJsonString(statistics);
+        SavedGoal.Restore(game, goal);
         game.Restored?.Invoke();
         return true;
     }

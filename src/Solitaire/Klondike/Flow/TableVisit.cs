@@ -43,6 +43,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         AdSdk.Instance.hideAllNative();
         AdSdk.Instance.hideHomeFull();
         FollowIntent();
+        game.ShowDailyBottomTip();
         SolitarieApplication.theDayFirstAppMain = false;
         game.Counters.OfferThemesToOldPlayer();
     }
@@ -80,6 +81,9 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
                 break;
             case Intents.NewTheme:
                 RequestSavedGame();
+                break;
+            case Intents.Daily:
+                game.ShowUIDaily();
                 break;
             case Intents.GoalMode:
                 if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])

@@ -39,7 +39,6 @@ public sealed class UIGameTipBox : GameMenu
         Game.uiBottom.uiHintBtn.Enabled = true;
         Analytics.Send("正常牌局页_点击开始牌局", "点击开始牌局");
         Game.StartNewGame(true, GameType.normal);
-        Game.uiTop.reSetFontStyle();
     }
 
     protected override void OnRestartBtnClick()
@@ -67,6 +66,7 @@ public sealed class UIGameTipBox : GameMenu
         AdSdk.Instance.RequestFullScreen("经典接龙点击底部每日按钮", where: "", answer: "");
         Analytics.Send("正常牌局页_点击底部每日挑战", "点击底部每日挑战");
         SolitarieApplication.typeStr = SceneNames.Klondike;
+        Game.ShowUIDaily();
     }
 
     protected override void OnClosing() => AdSdk.Instance.hideNativeAds();
