@@ -59,7 +59,7 @@ public sealed class UIGameTipBox : GameMenu
         Analytics.Send("正常牌局页_点击统计", "点击统计");
     }
 
-    protected override void OnScoreBtnClick() { }
+    protected override void OnScoreBtnClick() => Game.ShowLeaderBoard();
 
     protected override void OnDailyBtnClick()
     {
