@@ -20,6 +20,8 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
 
     private static Atlas Interface => Load("builtin_ui");
 
+    public static string FaceSampleName(int index) => $"Card-Style-{index + 1:D2}";
+
     public BuiltInFace Face(int index)
     {
         index = Known(index);
@@ -29,7 +31,7 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
     }
 
     /// <summary>A whole card in the style, for the pickers.</summary>
-    public Picture? FaceSample(int index) => Interface[$"Card-Style-{Known(index) + 1:D2}"];
+    public Picture? FaceSample(int index) => Interface[FaceSampleName(Known(index))];
 
     public Picture? Back(string name) => Interface[Known(name, BackNames)];
 
