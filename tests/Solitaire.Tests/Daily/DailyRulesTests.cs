@@ -1,0 +1,61 @@
+using Solitaire.Daily;
+using Solitaire.Driver;
+using Solitaire.Tests.Themes;
+
+namespace Solitaire.Tests.Daily;
+
+public sealed class DailyRulesTests
+{
+    private static DataDailyChallengePlayManager Rules => DataDailyChallengePlayManager.Instance;
+
+    [Theory]
+    [InlineData("\"time\": \"1\"", "\"time\": \"1\"", "7")]
+    [InlineData("{", "<html>", "6")]
+    [InlineData("\"time\": \"31\"", "\"time\": \"32\"", "6")]
+    [InlineData("\"move\": \"-1\"", "\"move\": \"many\"", "6")]
+    [InlineData("\"version\": \"7\"", "\"edition\": \"7\"", "6")]
+    public void Downloaded_rules_apply_at_the_next_start_if_they_are_sound(string text, string changedTo, string version)
+    {
+        using var server = new LoopbackServer();
+        using var app = TestApp.Start(host: new ScriptedHost { RemoteSettings = { ["DailyUrl"] = server.Root, ["DailyVersionCode"] = "7" } });
+        var newer = app.Runtime.Files.ReadPackagedText("DailyChallenge.json").Replace("\"version\": \"6\"", "\"version\": \"7\"");
+        server.Replies["7/DailyChallenge.json"] = newer.Replace(text, changedTo);
+
+        Assert.Equal("6", Rules.play.version);
+        LoopbackServer.AwaitRest(app);
+        Assert.True(app.Runtime.Files.Exists("Daily7/DailyChallenge.json"));
+        Assert.Equal("6", Rules.play.version);
+        app.Restart();
+        Assert.Equal(version, Rules.play.version);
+    }
+
+    [Fact]
+    public void An_unreadable_working_copy_gives_way_to_the_packaged_rules()
+    {
+        using var app = TestApp.Start(prepare: app => app.Runtime.Files.WriteText("useDailyChallenge.json", "{\"day\":["));
+        Assert.Equal("31", Rules.getToday("31")?.time);
+        Assert.Null(Rules.getToday("07"));
+        Assert.Equal("31", Rules.currDayDate.time);
+        Assert.Equal(app.Runtime.Files.ReadPackagedText("DailyChallenge.json"), app.Runtime.Files.ReadText("useDailyChallenge.json"));
+    }
+
+    [Fact]
+    public void Extras_add_up_by_kind_and_reshuffles_are_counted_under_the_real_date()
+    {
+        using var app = TestApp.Start();
+        var threeCard = Rules.getToday("1")!.ThreeCard;
+        Rules.addMove(1);
+        Rules.addMove(1);
+        Rules.addTime(1);
+        Rules.addMove(-1);
+        Assert.Equal((0, 2 * threeCard.MovesPerVideo, threeCard.SecondsPerVideo), (Rules.oneAddMove, Rules.threeAddMove, Rules.threeAddTime));
+        Rules.resetMoveAndTime();
+        Assert.Equal((0, 0), (Rules.threeAddMove, Rules.threeAddTime));
+
+        Assert.Equal("3", Rules.getReshuffle());
+        Rules.minusReshuffle();
+        Rules.minusReshuffle();
+        Rules.addReshuffle();
+        Assert.Equal(2, app.Preferences.GetInt("2026_3_18reshuffle"));
+    }
+}

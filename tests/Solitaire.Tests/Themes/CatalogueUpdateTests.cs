@@ -1,0 +1,225 @@
+using System.Text.Json.Nodes;
+using Solitaire.Driver;
+using Solitaire.Platform;
+using Solitaire.Shell;
+
+namespace Solitaire.Tests.Themes;
+
+/// <summary>The server offers version 4: the packaged rows and a new theme "20", whose files are copies of the second theme's.</summary>
+public sealed class CatalogueUpdateTests : IDisposable
+{
+    private const string NewTheme = "20";
+    private const string Picture = "4/bg/walnut.jpg";
+
+    private static readonly string Packaged = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private readonly LoopbackServer server = new();
+    private readonly ScriptedHost host = new();
+    private readonly JsonNode catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(Packaged, "style.json")))!;
+    private readonly JsonNode row;
+    private readonly TestApp app;
+
+    public CatalogueUpdateTests()
+    {
+        row = catalogue["styles"]![1]!.DeepClone();
+        (row["styleID"], row["order"], row["resMode"], row["styleVersion"], catalogue["version"]) = (NewTheme, "20", "1", "4", "4");
+        catalogue["styles"]!.AsArray().Add(row);
+        Publish();
+        foreach (var name in new[] { "face2.ab", "style2_ui.ab", "bg/walnut.jpg" })
+            server.Replies[$"4/{name}"] = File.ReadAllBytes(Path.Combine(Packaged, "1", name));
+
+        host.RemoteSettings["ThemeUrl"] = server.Root;
+        host.RemoteSettings["versionCode"] = "4";
+        app = TestApp.Start(host: host);
+    }
+
+    private static string VersionInUse => StyleManager.Instance.getAllStyles().version;
+    private static IEnumerable<string> Themes => StyleManagerHelper.Instance.getThemeStyle().Select(theme => theme.styleID);
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_newer_catalogue_is_fetched_once_and_is_still_there_after_a_restart()
+    {
+        Open();
+        Assert.Equal("4", VersionInUse);
+        Assert.Equal(["4/style.json", "4/face2.ab", "4/style2_ui.ab", Picture], server.Requests);
+
+        Reopen();
+        Assert.Equal(["1", "2", "3", "4", "5", NewTheme], Themes);
+        Assert.Equal(NewTheme, StyleArt.Face(NewTheme).Style.styleID);
+        Assert.Equal(NewTheme, StyleArt.Back(NewTheme).Style.styleID);
+        Assert.NotNull(StyleArt.LoadBackground(StyleManagerHelper.Instance.findStylebyID(NewTheme)!));
+        Assert.Equal(4, server.Requests.Count);
+        Assert.False(app.Runtime.Files.Exists("preStyle.json"));
+    }
+
+    [Theory]
+    [InlineData("wrong MD5")]
+    [InlineData("cut body")]
+    [InlineData("too large")]
+    [InlineData("not found")]
+    [InlineData("stalled")]
+    [InlineData("Wi-Fi lost")]
+    public void A_bad_file_keeps_the_old_catalogue_until_a_later_opening_gets_a_good_one(string fault)
+    {
+        var good = server.Replies[Picture];
+        server.Replies[Picture] = fault switch
+        {
+            "wrong MD5" => "another picture",
+            "too large" => good with { Length = Downloader.MostBytes + 1, Stalls = true },
+            _ => good with { Body = good.Body[..100], Stalls = fault != "cut body" },
+        };
+        if (fault == "not found")
+            server.Replies.TryRemove(Picture, out _);
+
+        _ = StyleManagerHelper.Instance;
+        if (fault is "stalled" or "Wi-Fi lost")
+            LoopbackServer.Await(app, () => server.IsStalling);
+        if (fault == "Wi-Fi lost")
+        {
+            host.Network = NetworkState.MobileData;
+            StyleDownloadManager.Instance.StartDownload();
+        }
+        LoopbackServer.Await(app, () =>
+        {
+            app.Clock.Advance(fault == "stalled" ? Downloader.Patience : TimeSpan.Zero);
+            return !StyleDownloadManager.Instance.IsFetching && !StyleManager.Instance.IsChecking;
+        });
+        Assert.Equal("3", VersionInUse);
+        Assert.DoesNotContain(NewTheme, StyleManager.Instance.getStyles("0").styles.Select(theme => theme.styleID));
+        Assert.Equal(fault == "wrong MD5", Directory.GetFiles(app.DataFolder + "/4", "walnut*").Length > 0);
+
+        (server.Replies[Picture], host.Network) = (good, NetworkState.WiFi);
+        server.Requests.Clear();
+        Reopen();
+        Assert.Equal("4", VersionInUse);
+        Assert.Equal([Picture], server.Requests);
+    }
+
+    [Theory]
+    [InlineData("", "<html><body>Please sign in</body></html>")]
+    [InlineData("", """{"styles":[null],"version":"4"}""")]
+    [InlineData("", """{"styles":[],"version":"4"}""")]
+    [InlineData("styleVersion", "../outside")]
+    [InlineData("atlasName", "../../outside")]
+    [InlineData("uiAtlasName", "/tmp/outside_ui")]
+    [InlineData("atlasName", "..\\outside")]
+    [InlineData("cardBGBigUrl", "bg/../../outside.jpg")]
+    [InlineData("cardBGBigUrl", "/etc/passwd")]
+    [InlineData("cardBGBigUrl", "")]
+    public void A_malformed_or_unsafe_catalogue_is_refused_whole(string field, string value)
+    {
+        row[field] = value;
+        server.Replies["4/style.json"] = field == "" ? value : catalogue.ToJsonString();
+        Open();
+        Reopen();
+
+        Assert.Equal("3", VersionInUse);
+        Assert.Equal(["4/style.json", "4/style.json"], server.Requests);
+        Assert.False(app.Runtime.Files.Exists("preStyle.json"));
+    }
+
+    [Fact]
+    public void Complete_rows_are_offered_once_while_another_is_awaited_and_the_rest_follows_at_an_opening()
+    {
+        var awaited = row.DeepClone();
+        (awaited["styleID"], awaited["cardBGBigUrl"]) = ("21", "late.jpg");
+        catalogue["styles"]!.AsArray().Add(awaited);
+        Publish();
+        Open();
+        Reopen();
+        StyleManager.Open();
+        LoopbackServer.AwaitRest(app);
+        Assert.Equal("3", VersionInUse);
+        Assert.Equal(["1", "2", "3", "4", "5", NewTheme], Themes);
+
+        File.Copy(app.DataFolder + "/4/walnut.jpg", app.DataFolder + "/4/late.jpg");
+        Reopen();
+        Assert.Equal("4", VersionInUse);
+        Assert.Contains("21", Themes);
+    }
+
+    [Fact]
+    public void A_version_that_never_completes_does_not_hold_up_the_next()
+    {
+        row["atlasMD5"] = "wrong";
+        Publish();
+        Open();
+
+        (row["atlasMD5"], catalogue["version"]) = (catalogue["styles"]![1]!["atlasMD5"]!.DeepClone(), "5");
+        server.Replies["5/style.json"] = catalogue.ToJsonString();
+        host.RemoteSettings["versionCode"] = "5";
+        Reopen();
+        Assert.Equal("5", VersionInUse);
+    }
+
+    [Fact]
+    public void Unused_folders_are_cleared_and_an_older_server_version_brings_back_the_packaged_catalogue()
+    {
+        Open();
+        app.Runtime.Files.CreateFolder("2");
+        app.Runtime.Files.CreateFolder("Daily2");
+        Reopen();
+        Assert.Equal(["4", "Daily2"], Folders());
+
+        host.RemoteSettings["versionCode"] = "3";
+        Reopen();
+        Assert.Equal(["Daily2"], Folders());
+        Assert.Equal("1", StyleArt.Face(NewTheme).Style.styleID);
+        Reopen();
+        Assert.DoesNotContain(NewTheme, Themes);
+
+        IEnumerable<string> Folders() => new DirectoryInfo(app.DataFolder).GetDirectories().Select(folder => folder.Name).Order();
+    }
+
+    [Fact]
+    public void Nothing_is_fetched_off_Wi_Fi_or_from_an_address_that_is_not_on_the_web()
+    {
+        host.Network = NetworkState.MobileData;
+        Open();
+        Assert.Empty(server.Requests);
+
+        var offered = Directory.CreateDirectory(app.DataFolder + "/offered/4").FullName;
+        File.WriteAllText(offered + "/style.json", catalogue.ToJsonString());
+        (host.Network, host.RemoteSettings["ThemeUrl"]) = (NetworkState.WiFi, $"file://{app.DataFolder}/offered/");
+        Reopen();
+        Assert.Empty(Directory.GetFiles(app.DataFolder + "/4"));
+    }
+
+    [Fact]
+    public void A_damaged_file_or_catalogue_gives_way_to_the_packaged_one()
+    {
+        Open();
+        app.Runtime.Files.WriteText("4/face2.ab", "damaged");
+        app.Runtime.Files.WriteText("4/walnut.jpg", "damaged");
+        Reopen();
+        Assert.Equal("1", StyleArt.Face(NewTheme).Style.styleID);
+        Assert.Equal("1", StyleArt.Back("no such row").Style.styleID);
+        Assert.NotNull(StyleArt.Background(NewTheme));
+
+        app.Runtime.Files.WriteText("useStyle.json", "{\"styles\":[");
+        host.Network = NetworkState.None;
+        Reopen();
+        Assert.Equal(["1", "2", "3", "4", "5"], Themes);
+        Assert.Equal(app.Runtime.Files.ReadPackagedText("style.json"), app.Runtime.Files.ReadText("useStyle.json"));
+    }
+
+    private void Publish() => server.Replies["4/style.json"] = catalogue.ToJsonString();
+
+    private void Open()
+    {
+        _ = StyleManagerHelper.Instance;
+        LoopbackServer.AwaitRest(app);
+    }
+
+    private void Reopen()
+    {
+        app.Restart();
+        Open();
+    }
+}
