@@ -41,7 +41,7 @@ internal sealed class LoopbackServer : IDisposable
                 app.Runtime.Frame(0);
                 return condition();
             },
-            TimeSpan.FromSeconds(60));
+            TimeSpan.FromSeconds(30));
         Assert.True(came, "The downloads never came to rest.");
     }
 
