@@ -1,0 +1,32 @@
+using Solitaire.Kit;
+using Solitaire.Shell;
+
+namespace Solitaire.Screens;
+
+/// <summary>Four tabs over a list of tiles, in the order of <see cref="UICompleteTheme.ClickTab"/>.</summary>
+public sealed class ThemeScreenView : DialogView
+{
+    public ThemeScreenView()
+        : base(DialogNames.CompleteTheme)
+    {
+        Close = AddCloseCross();
+        Content.Spacing = 14;
+        Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists]).With(Done);
+        FollowStage(stage => Content.Padding = new Vector2(50, stage.IsPortrait ? 40 : 26));
+    }
+
+    public Button Close { get; }
+    public Tabs Tabs { get; } = new(556, "theme.tab.themes", "theme.tab.tables", "theme.tab.faces", "theme.tab.backs");
+    public IReadOnlyList<TileList> Lists { get; } = [new(tallColumns: 2, wideColumns: 3), new(), new(), new()];
+    public TextButton Done { get; } = Ui.PrimaryButton("theme.preview");
+
+    public void ShowTab(int index)
+    {
+        Tabs.Selected = index;
+        foreach (var (place, list) in Lists.Index())
+            list.Active = place == index;
+    }
+
+    /// <summary>The done button says what it will do with the selected tile.</summary>
+    public void OfferUnlock(bool locked) => Done.Caption.Bind(locked ? "theme.unlock" : "theme.preview");
+}

@@ -1,0 +1,124 @@
+using Solitaire.Shell;
+using static Solitaire.Shell.StyleManager;
+
+namespace Solitaire.Screens;
+
+/// <summary>The tab on which the theme screen is asked to open.</summary>
+public enum OPTION_TYPE
+{
+    BACKGROUND,
+    THEME,
+    CARDBACK,
+    CARDFACE,
+}
+
+/// <summary>
+/// Klondike's theme screen. Its done button previews the selected tile, or asks for the video that unlocks it. The open tab
+/// and the selection outlive a closing, because the video's answer comes back to them.
+/// </summary>
+public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl themePreviewControl) : UIDialog(view)
+{
+    /// <summary>The host's answer to the video: the style id, a comma and "yes" or "no".</summary>
+    public const string VideoAnswer = "isShowVideoSucceed";
+
+    private const float MarkingDelay = 0.1f;
+
+    private Job marking = Job.Finished;
+
+    public enum ClickTab
+    {
+        Theme,
+        Backgrounds,
+        CardFaces,
+        cardBacks,
+    }
+
+    /// <summary>The screen, once it has been opened on this table.</summary>
+    public static UICompleteTheme? completeTheme => Runtime.Current.Published<UICompleteTheme>();
+
+    public ClickTab gameClickType { get; private set; }
+
+    private static StyleManagerHelper Catalogue => StyleManagerHelper.Instance;
+
+    private TileList OpenList => view.Lists[(int)gameClickType];
+
+    /// <summary>Opens a tab; the screen has been made visible first.</summary>
+    public void setType(OPTION_TYPE _TYPE) => OpenTab(_TYPE switch
+    {
+        OPTION_TYPE.BACKGROUND => ClickTab.Backgrounds,
+        OPTION_TYPE.CARDBACK => ClickTab.cardBacks,
+        OPTION_TYPE.CARDFACE => ClickTab.CardFaces,
+        _ => ClickTab.Theme,
+    });
+
+    public void OnDoneBtn()
+    {
+        if (OpenList.Selected is { } tile)
+        {
+            if (IsLocked(tile))
+                AdSdk.Instance.showVedioAds(VideoAnswer, tile.styleID);
+            else if (Catalogue.findStylebyID(tile.styleID) is { } row)
+                themePreviewControl.Preview(row, gameClickType);
+        }
+        OnClose();
+    }
+
+    /// <summary>Takes the lock off the row's tiles on all four tabs.</summary>
+    public void unLockSucceed(string styleID)
+    {
+        foreach (var tile in view.Lists.SelectMany(list => list.Tiles).Where(tile => tile.styleID == styleID))
+            tile.SetLock(StyleLocks.Free);
+    }
+
+    protected override void OnCreate()
+    {
+        Runtime.Current.Publish(this);
+        view.Done.Clicked = OnDoneBtn;
+        view.Close.Clicked = OnClose;
+        view.Tabs.Changed = index => OpenTab((ClickTab)index);
+    }
+
+    private static bool IsLocked(StyleTile tile) => StyleLocks.IsLocked(tile.styleID, tile.isLocked);
+
+    private static (IReadOnlyList<Style> Rows, string ChosenID) Contents(ClickTab tab) => tab switch
+    {
+        ClickTab.Backgrounds => (Catalogue.getBackgroundStyle(), GameSetting.Instance.background),
+        ClickTab.CardFaces => (Catalogue.getFaceStyle(), GameSetting.Instance.cardFace),
+        ClickTab.cardBacks => (Catalogue.getBackStyle(), GameSetting.Instance.cardback),
+        _ => (Catalogue.getThemeStyle(), GameSetting.Instance.cardTheme),
+    };
+
+    /// <summary>None for a row whose picture cannot be loaded.</summary>
+    private static StyleTile? CreateTile(ClickTab tab, Style row)
+    {
+        StyleTile? tile = tab == ClickTab.Backgrounds
+            ? StyleArt.LoadBackground(row) is { } background ? new UIBackdropItem(row.cardBGBigUrl, StylePictures.CardCutting(background)) : null
+            : (tab, StyleArt.LoadInterface(row)) switch
+            {
+                (ClickTab.Theme, { Tile: { } picture }) => new UICardThemeItem(row.themeImageFilename, picture),
+                (ClickTab.cardBacks, { CardBack: { } back }) => new UICardBackItem(row.cardBackFilename, back),
+                (ClickTab.CardFaces, { } ui) when ui.SampleCard("13") is { } king => new UICardFaceItem(Catalogue.getFacePreviewName(row, "13"), king),
+                _ => null,
+            };
+        tile?.StandFor(row.styleID, row.unLock);
+        return tile;
+    }
+
+    private void OpenTab(ClickTab tab)
+    {
+        gameClickType = tab;
+        view.ShowTab((int)tab);
+        view.OfferUnlock(false);
+        var (rows, chosenID) = Contents(tab);
+        OpenList.Fill(rows.Select(row => CreateTile(tab, row)).OfType<StyleTile>(), Select);
+        marking.Cancel();
+        marking = After(MarkingDelay, () => Select(OpenList.Tiles.LastOrDefault(tile => tile.styleID == chosenID)));
+    }
+
+    private void Select(StyleTile? tile)
+    {
+        marking.Cancel();
+        OpenList.Selected = tile;
+        view.OfferUnlock(tile is not null && IsLocked(tile));
+    }
+}

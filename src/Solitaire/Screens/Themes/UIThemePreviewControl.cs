@@ -1,0 +1,103 @@
+using Solitaire.Klondike;
+using Solitaire.Shell;
+using static Solitaire.Screens.UICompleteTheme;
+using static Solitaire.Shell.StyleManager;
+
+namespace Solitaire.Screens;
+
+/// <summary>Shows how the table would look with a style beside the player's other choices, and applies exactly what it shows.</summary>
+public sealed class UIThemePreviewControl(ThemePreviewView view, GameControl table) : UIDialog(view)
+{
+    /// <summary>Ace, ten, queen and king.</summary>
+    private static readonly string[] SampleRanks = ["1", "10", "12", "13"];
+
+    private Action apply = () => { };
+
+    /// <summary>Runs after a style has been applied, so that the settings dialog can renew its small previews.</summary>
+    public Action? Applied { get; set; }
+
+    private static GameSetting Settings => GameSetting.Instance;
+
+    /// <summary>Opens the dialog on a row as what it is: a whole theme, a background, a face or a back.</summary>
+    public void Preview(Style row) => Preview(row, row.type switch
+    {
+        Style.Background => ClickTab.Backgrounds,
+        Style.Face => ClickTab.CardFaces,
+        Style.Back => ClickTab.cardBacks,
+        _ => ClickTab.Theme,
+    });
+
+    /// <summary>Opens the dialog on the part of a row that the tab stands for.</summary>
+    public void Preview(Style row, ClickTab part)
+    {
+        isShow();
+        Action<Style> init = part switch
+        {
+            ClickTab.Backgrounds => initBackground,
+            ClickTab.CardFaces => initFace,
+            ClickTab.cardBacks => initBack,
+            _ => initTheme,
+        };
+        init(row);
+    }
+
+    protected override void OnCreate()
+    {
+        view.Apply.Clicked = onClickApplyBtn;
+        view.Cancel.Clicked = onClickCancelBtn;
+    }
+
+    private void isShow()
+    {
+        AdSdk.Instance.hideAllNative();
+        CutCloseShort();
+        Node.Active = true;
+        AdSdk.Instance.RequestNative(top: true);
+    }
+
+    private void initTheme(Style row) => Fill(row.styleID, row.styleID, row.styleID, () =>
+    {
+        Settings.cardTheme = row.styleID;
+        table.setTheme();
+    });
+
+    private void initBackground(Style row) => Fill(Settings.cardFace, Settings.cardback, row.styleID, () =>
+    {
+        Settings.background = row.styleID;
+        table.ChangeBackground(row);
+    });
+
+    private void initFace(Style row) => Fill(row.styleID, Settings.cardback, Settings.background, () =>
+    {
+        Settings.cardFace = row.styleID;
+        table.changeAllCardFace();
+    });
+
+    private void initBack(Style row) => Fill(Settings.cardFace, row.styleID, Settings.background, () =>
+    {
+        Settings.cardback = row.styleID;
+        table.changeAllCardBack();
+    });
+
+    private void Fill(string faceID, string backID, string backgroundID, Action onApply)
+    {
+        view.Show(SampleRanks.Select(StyleArt.Interface(faceID).SampleCard), StyleArt.Back(backID).CardBack, StyleArt.Background(backgroundID));
+        apply = onApply;
+    }
+
+    private void onClickApplyBtn()
+    {
+        apply();
+        Applied?.Invoke();
+        Settings.Save();
+        Leave("经典接龙点击主题apply按钮");
+    }
+
+    private void onClickCancelBtn() => Leave("经典接龙点击主题取消按钮");
+
+    private void Leave(string advertLabel)
+    {
+        AdSdk.Instance.RequestFullScreen(advertLabel, "", answer: "");
+        OnClose();
+    }
+}
