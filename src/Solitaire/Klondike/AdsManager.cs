@@ -78,6 +78,22 @@ public sealed class AdsManager : AdvertManager
 
     public void showTip(string flog) => UIGameTipBox.uIGameTipBox?.showTip(flog);
 
+    /// <summary>The style is unlocked whether or not its video played; only the road to its preview differs.</summary>
+    public void isShowVideoSucceed(string text)
+    {
+        if (Split(text) is not var (styleID, result))
+            return;
+
+        Log.Info($"isShowVideoSucceed styleID = {styleID}");
+        StyleLocks.Unlock(styleID);
+        UICompleteTheme.completeTheme?.unLockSucceed(styleID);
+        Log.Info($"styleID_{styleID} = {StyleLocks.getPreSteyleID(styleID)}");
+        if (result == "yes")
+            UICompleteTheme.completeTheme?.OnDoneBtn();
+        else
+            GameControl.gameControl?.uiNoVideo.Show(true, null, styleID);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -85,6 +101,8 @@ public sealed class AdsManager : AdvertManager
         Listen(nameof(WinFlow.shareFinish), _ => GameControl.gameControl?.WinFlow.shareFinish());
         Listen(nameof(showUIOptions), showUIOptions);
         Listen(nameof(startGame), startGame);
+        Listen(UICompleteTheme.VideoAnswer, isShowVideoSucceed);
+        Listen("onShow", _ => UICompleteTheme.completeTheme?.OnDoneBtn());
         Listen(nameof(showTip), showTip);
     }
 

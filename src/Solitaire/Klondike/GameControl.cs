@@ -79,6 +79,9 @@ public sealed class GameControl : TableController
     public required RefreshBtnControll RefreshBtn { get; init; }
     public required RefreshHintControll refreshHintGO { get; init; }
     public required UIOption uiOption { get; init; }
+    public required UICompleteTheme uiCompleteTheme { get; init; }
+    public required UINewTheme uiNewTheme { get; init; }
+    public required UINoVideo uiNoVideo { get; init; }
     public required UIMessageBox uiMessageBox { get; init; }
     public required UIMessageBoxNY uiMessageBoxNY { get; init; }
 

@@ -18,6 +18,7 @@ public static class KlondikeScene
         var topBar = root.Add(TopBarView.WithCup());
         var bottomBar = root.Add(new KlondikeBarView());
         var leaveBox = root.Add(MessageBoxView.LeaveGame());
+        var themePreview = new UIThemePreviewControl(root.Add(new ThemePreviewView()));
 
         var game = new GameControl(root.Add(new Node("GameControl")), board, background)
         {
@@ -37,6 +38,9 @@ public static class KlondikeScene
             RefreshBtn = new RefreshBtnControll(root.Add(new ReshuffleButtonView())),
             refreshHintGO = new RefreshHintControll(root.Add(OfferView.Reshuffle())),
             uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),
+            uiCompleteTheme = new UICompleteTheme(root.Add(new ThemeScreenView()), themePreview),
+            uiNewTheme = new UINewTheme(root.Add(ThemePopupView.NewTheme()), themePreview),
+            uiNoVideo = new UINoVideo(root.Add(ThemePopupView.Unlocked()), themePreview),
             uiMessageBox = new UIMessageBox(leaveBox),
             uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
         };
@@ -52,6 +56,8 @@ public static class KlondikeScene
             game.StartNewGame(true, GameType.normal);
         };
         game.uiOption.HintChanged = game.uiDaily30.setUIHintIsShow;
+        game.uiOption.uiCompleteTheme = game.uiCompleteTheme;
+        themePreview.Applied = game.uiOption.getTheme;
         game.uiMessageBox.SaveGame = game.SaveGameState;
         game.uiMessageBox.Leave = game.exit;
         leaveBox.AddCloseCross().Clicked = leaveBox.FadeAway;

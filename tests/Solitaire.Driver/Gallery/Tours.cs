@@ -26,6 +26,7 @@ public static class Tours
         new("records", RecordsTour.Walk),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),
+        new("themes", ThemesTour.Walk),
         new("bars", BarsTour.Walk),
     ];
 }

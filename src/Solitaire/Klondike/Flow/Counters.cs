@@ -58,6 +58,7 @@ public sealed class Counters(GameControl game)
     private void PromptThemes(string advertLabel)
     {
         Store.SetInt(ThemePromptShownKey, 1);
+        game.uiNewTheme.Show(true);
         AdSdk.Instance.RequestFullScreen(advertLabel, "", answer: "");
     }
 

@@ -81,6 +81,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
                 break;
             case Intents.NewTheme:
                 RequestSavedGame();
+                game.uiNewTheme.Show(true);
                 break;
             case Intents.Daily:
                 game.ShowUIDaily();

@@ -32,6 +32,8 @@ public sealed class UIOption : OptionsDialog
     /// <summary>Hears the hint switch, which the daily screen's hint button follows.</summary>
     public Action<bool>? HintChanged { get; set; }
 
+    public UICompleteTheme? uiCompleteTheme { get; set; }
+
     private static GameSetting Settings => GameSetting.Instance;
 
     public void showOption() => Open();
@@ -105,25 +107,35 @@ public sealed class UIOption : OptionsDialog
         Log.Info($"hint change------{on}");
     }
 
+    private void OpenThemes(OPTION_TYPE tab)
+    {
+        uiCompleteTheme?.Show(true);
+        uiCompleteTheme?.setType(tab);
+    }
+
     private void onCompltetThemeBtn()
     {
+        OpenThemes(OPTION_TYPE.THEME);
         AdSdk.Instance.hideNativeBannerAds();
     }
 
     private void OnBackdropBtn()
     {
         Analytics.Send("设置页_点击背景主题", "点击背景主题");
+        OpenThemes(OPTION_TYPE.BACKGROUND);
         AdSdk.Instance.hideNativeBannerAds();
     }
 
     private void OnCardBackBtn()
     {
         Report("点击背面风格");
+        OpenThemes(OPTION_TYPE.CARDBACK);
     }
 
     private void OnCardFrontBtn()
     {
         Report("点击正面风格");
+        OpenThemes(OPTION_TYPE.CARDFACE);
         AdSdk.Instance.hideNativeBannerAds();
     }
 }

@@ -69,8 +69,8 @@ public abstract class StyleTile : Button
         shadow.Style = new BoxStyle(SKColors.Transparent, radius) { Shadow = 3 };
         uiSelect.Style = Style with { Edge = Palette.Green, EdgeWidth = 5 };
         check.Position = corner * new Vector2(1, -1);
-        uiLockIconGo.Position = -corner;
-        uiNewIconGo.Y = -corner.Y;
+        uiLockIconGo.Position = corner;
+        uiNewIconGo.Y = corner.Y;
     }
 
     private static Box Disc(SKPath icon, SKColor ground, SKColor ink)

@@ -63,6 +63,9 @@ public abstract class ThemePopup(ThemePopupView view, UIThemePreviewControl them
 /// <summary>Announces the catalogue's third theme as new.</summary>
 public sealed class UINewTheme(ThemePopupView view, UIThemePreviewControl preview) : ThemePopup(view, preview)
 {
+    /// <summary>The button that starts a game with a random goal; the table binds it.</summary>
+    public Button GoalShortcut => View.GoalShortcut;
+
     protected override Style? Row => StyleManagerHelper.Instance.getThemeStyle().ElementAtOrDefault(2);
 
     public void Show(bool show, Callback<bool>? cb = null)

@@ -6,7 +6,7 @@ using static Solitaire.Shell.StyleManager;
 namespace Solitaire.Screens;
 
 /// <summary>Shows how the table would look with a style beside the player's other choices, and applies exactly what it shows.</summary>
-public sealed class UIThemePreviewControl(ThemePreviewView view, GameControl table) : UIDialog(view)
+public sealed class UIThemePreviewControl(ThemePreviewView view) : UIDialog(view)
 {
     /// <summary>Ace, ten, queen and king.</summary>
     private static readonly string[] SampleRanks = ["1", "10", "12", "13"];
@@ -17,6 +17,7 @@ public sealed class UIThemePreviewControl(ThemePreviewView view, GameControl tab
     public Action? Applied { get; set; }
 
     private static GameSetting Settings => GameSetting.Instance;
+    private static GameControl? Table => GameControl.gameControl;
 
     /// <summary>Opens the dialog on a row as what it is: a whole theme, a background, a face or a back.</summary>
     public void Preview(Style row) => Preview(row, row.type switch
@@ -58,25 +59,25 @@ public sealed class UIThemePreviewControl(ThemePreviewView view, GameControl tab
     private void initTheme(Style row) => Fill(row.styleID, row.styleID, row.styleID, () =>
     {
         Settings.cardTheme = row.styleID;
-        table.setTheme();
+        Table?.setTheme();
     });
 
     private void initBackground(Style row) => Fill(Settings.cardFace, Settings.cardback, row.styleID, () =>
     {
         Settings.background = row.styleID;
-        table.ChangeBackground(row);
+        Table?.ChangeBackground(row);
     });
 
     private void initFace(Style row) => Fill(row.styleID, Settings.cardback, Settings.background, () =>
     {
         Settings.cardFace = row.styleID;
-        table.changeAllCardFace();
+        Table?.changeAllCardFace();
     });
 
     private void initBack(Style row) => Fill(Settings.cardFace, row.styleID, Settings.background, () =>
     {
         Settings.cardback = row.styleID;
-        table.changeAllCardBack();
+        Table?.changeAllCardBack();
     });
 
     private void Fill(string faceID, string backID, string backgroundID, Action onApply)

@@ -1,3 +1,4 @@
+using Solitaire.Klondike;
 using Solitaire.Shell;
 
 namespace Solitaire.Screens;
@@ -8,9 +9,21 @@ public sealed class UIBottomSecondLevel : Component
     public UIBottomSecondLevel(SubBarView view)
         : base(view)
     {
+        view.Themes.Clicked = onThemeClick;
         view.SpiderGame.Clicked = () => SwitchTo(SceneNames.Spider, "点击蜘蛛", "首页的选择页_点击蜘蛛");
         view.FreeCellGame.Clicked = () => SwitchTo(SceneNames.FreeCell, "点击空档", "首页的选择页_空档");
         view.Daily.Clicked = () => TableRequests.KlondikeDaily("正常牌局页_点击底部更多每日挑战", "点击顶部每日挑战");
+    }
+
+    private static void onThemeClick()
+    {
+        TableRequests.ClearAdverts();
+        if (GameControl.gameControl?.uiCompleteTheme is { } themes)
+        {
+            themes.Node.Active = true;
+            themes.setType(OPTION_TYPE.THEME);
+        }
+        Analytics.Send("主页底部更多_点击主题", "点击主题");
     }
 
     private static void SwitchTo(string scene, string action, string homeCategory)

@@ -1,0 +1,38 @@
+using Solitaire.Kit;
+using Solitaire.Screens;
+
+namespace Solitaire.Driver;
+
+/// <summary>Klondike's theme screen with its preview and popups, and the pickers of the other two games.</summary>
+internal static class ThemesTour
+{
+    public static void Walk(TestApp app, Action<string> picture)
+    {
+        void TapAndPicture(string control, string name)
+        {
+            app.Tap(control);
+            app.Wait(0.5);
+            picture(name);
+        }
+
+        var game = app.OpenKlondike();
+        game.ShowUIOption();
+        TapAndPicture("settings.theme", "themes");
+        TapAndPicture("theme.tab.tables", "backgrounds");
+        TapAndPicture("theme.tab.backs", "backs");
+        app.Tap("theme.tab.faces");
+        TapAndPicture("Tile 11", "faces");
+        TapAndPicture("theme.unlock", "unlocked");
+        TapAndPicture("theme.preview", "preview-face");
+        app.Tap("Cancel");
+        app.Tap("Done");
+
+        game.uiNewTheme.Show(true);
+        app.Wait(0.5);
+        picture("new-theme");
+        TapAndPicture("theme.preview", "preview-theme");
+        TapAndPicture("theme.apply", "applied");
+        app.Show(root => { root.Add(Ui.Felt()); new UICardFront_kd(root.Add(PickerView.CardFaces()), () => { }).Show(true); });
+        TapAndPicture("Tile Card-Style-03", "picker-faces");
+    }
+}
