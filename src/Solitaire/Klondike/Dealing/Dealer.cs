@@ -7,7 +7,6 @@ namespace Solitaire.Klondike;
 /// <summary>Starts games: the request with its advert, the choice of the deal, the deal itself and its replay.</summary>
 public sealed class Dealer(GameControl game) : Component(game.Node)
 {
-    private const string GamesStartedKey = "fiveBureauHideAds";
     private const int FirstGames = 3;
 
     private readonly DealCardsAni dealCardAni = new(game.Node);
@@ -16,9 +15,6 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private Job dealing = Job.Finished;
 
     public bool IsDealing => dealing.IsRunning;
-
-    /// <summary>The games started so far, as the advert pacing counts them; -1 before the first.</summary>
-    public static int GamesStarted => Preferences.Current.GetInt(GamesStartedKey, -1);
 
     /// <param name="isTrue">The daily challenge's promotion may be shown instead.</param>
     public void StartNewGame(bool isTrue, GameType gameType)
@@ -45,9 +41,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     public void setNewbiePlayCount()
     {
         game.restartGameBtnShowOrHide = false;
-        var (started, threshold) = (GamesStarted, SolitarieApplication.fullAdsFive);
-        Preferences.Current.SetInt(GamesStartedKey, threshold == 0 ? 1 : started + 1);
-        SolitarieApplication.fiveBureauHideAds |= threshold == 0 || started >= threshold;
+        GameStarts.CountForPacing();
         AdSdk.Instance.showBannerAds();
     }
 

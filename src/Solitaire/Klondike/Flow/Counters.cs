@@ -28,10 +28,9 @@ public sealed class Counters(GameControl game)
     /// <summary>A game, a daily game or a replay has been asked for.</summary>
     public void statisticsEvent()
     {
-        Analytics.Send("胜率统计_每日开局数", "每日开局数");
+        GameStarts.Report();
         winStat();
-        if (SolitarieApplication.firstUser && Store.Increment("firstUserStartGame") is (3 or 5 or 7 or 9) and var games)
-            SendSame($"NewUser_开局_{games}次");
+        GameStarts.CountForNewPlayer();
         if (game.failureMatch)
             ReportFailure();
     }
@@ -39,7 +38,7 @@ public sealed class Counters(GameControl game)
     /// <summary>Shows the themes, once, to a player who has played a number of games and never had the prompt.</summary>
     public void OfferThemesToOldPlayer()
     {
-        if (Store.GetInt(ThemePromptShownKey) == 0 && Dealer.GamesStarted >= SolitarieApplication.fullAdsFive)
+        if (Store.GetInt(ThemePromptShownKey) == 0 && GameStarts.Paced >= SolitarieApplication.fullAdsFive)
             PromptThemes("经典接龙老用户弹出主题页面");
     }
 
@@ -47,8 +46,7 @@ public sealed class Counters(GameControl game)
 
     private void winStat()
     {
-        var today = Store.Increment(Utils.getDate() + "startGame");
-        Analytics.Send($"胜率统计_每日开局数{today}次", $"每日开局数{today}次");
+        GameStarts.CountForToday();
         if (Store.GetInt("newTheme") > GamesBeforeThemePrompt || Store.GetInt("newThemeNotifition") != 0 || Store.GetInt(ThemePromptShownKey) != 0)
             return;
         if (Store.Increment("newTheme") == GamesBeforeThemePrompt)

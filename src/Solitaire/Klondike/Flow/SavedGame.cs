@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solitaire.Daily;
 using Solitaire.Records;
 using Solitaire.Shell;
@@ -12,7 +11,6 @@ public sealed class SavedGame(GameControl game)
     private const string Prefix = "SaveHistory_";
     private const string TypeKey = Prefix + "GameType";
     private const string DateKey = Prefix + "DateTime";
-    private const string DateFormat = "MM/dd/yyyy";
 
     private static GameSaveData Store => GameSaveData.Instance;
 
@@ -68,7 +66,7 @@ public sealed class SavedGame(GameControl game)
             Store.Save(KeyOf(pile), game.Piles[pile.anchorIndex].ToJsonString(pile.anchorIndex));
         Store.Save(TypeKey, (int)game.gameType);
         Store.Save(SavedGoal.Key, SavedGoal.Of(game));
-        Store.Save(DateKey, game.gameDateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
+        Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
     }
 
     private bool LoadGame()
@@ -85,7 +83,7 @@ public sealed class SavedGame(GameControl game)
 
         if (Json.Read<RunningStats.StatsData>(statistics) is null
             || !Enum.TryParse<GameType>(typeText, out var type) || !Enum.IsDefined(type)
-            || !DateTime.TryParseExact(dateText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            || StoredDate.Read(dateText) is not { } date
             || !DoLoadGame2(piles))
         {
             Log.Error("The saved game is damaged; a new one is dealt.");

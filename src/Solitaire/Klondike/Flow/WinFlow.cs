@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solitaire.Animation;
 using Solitaire.Records;
 using Solitaire.Screens;
@@ -172,7 +171,7 @@ public sealed class WinFlow(GameControl game)
 
     private void ReportWin()
     {
-        Report("胜率统计_每日获胜牌局数", "每日获胜牌局数", Runtime.Current.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        Report("胜率统计_每日获胜牌局数", "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
         Counters.SendTimeAndMoves("牌局完成情况_获胜牌局平均用时", Stats.Instance.time, Stats.Instance.moves);
 
         var key = Utils.getDate() + "winNumber";
