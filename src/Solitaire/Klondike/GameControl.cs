@@ -7,7 +7,7 @@ using Solitaire.Table;
 namespace Solitaire.Klondike;
 
 /// <summary>The controller of the Klondike table: its state and screens, and a front over one collaborator for each job.</summary>
-public sealed class GameControl : TableController
+public sealed class GameControl : TableController, IRatedTable
 {
     /// <summary>How long taps and drags stay refused after an undo or a recycle.</summary>
     private const float HoldSeconds = 0.5f;
@@ -239,6 +239,14 @@ public sealed class GameControl : TableController
             uiGameTipBox.close();
         else
             uiGameTipBox.Show();
+    }
+
+    public void ShowMessageBox(string text) => uiMessageBox.Show(true, text);
+
+    public void ShowFinishRateMessage()
+    {
+        if (!uiOption.IsShowing())
+            uiBottom.ShowOptionTips(true);
     }
 
     public void ShowUIOption()

@@ -9,7 +9,7 @@ namespace Solitaire.SideGames;
 /// The controller that FreeCell and Spider share. It is the front through which piles, screens and advert answers reach
 /// the table; dealing, the stored layouts, hints and card looks each have a class of their own.
 /// </summary>
-public abstract class SideGameControl : TableController
+public abstract class SideGameControl : TableController, IRatedTable
 {
     private readonly TableLooks looks;
 
@@ -41,12 +41,13 @@ public abstract class SideGameControl : TableController
     public BottomBar? uiBottom { get; set; }
     public SideGameMenu? uiGameTipBox { get; set; }
     public UIAutoComplete? uiAutoComplete { get; set; }
-    public UIDialog? uiOption { get; set; }
+    public SideOptions? uiOption { get; set; }
     public UIDialog? uiStatistics { get; set; }
     public UIDialog? uiDaily30 { get; set; }
     public UIDialog? uiDaily { get; set; }
     public UIMessageBox? uiMessageBox { get; set; }
     public UIMessageBoxNY? uiMessageBoxNY { get; set; }
+    public RateBox? uiRateBox { get; set; }
     public TopBar? uiTop { get; set; }
 
     internal SideSavedGame SavedGame { get; }
@@ -176,6 +177,18 @@ public abstract class SideGameControl : TableController
     public void ShowMessageBox(string text) => uiMessageBox?.Show(true, text);
 
     public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY?.Show(true, text, cb);
+
+    /// <summary>Asks for the rating that unlocks a card back.</summary>
+    public void ShowRate2Unlock() => uiRateBox?.Ask(RatingDialog.RateType.unlock);
+
+    /// <summary>Asks for a rating, and says so, unless the player has given one or put it off before.</summary>
+    public bool ShowRate()
+    {
+        if (Profile.Settings.rateNotice != RateBox.RATE_NOTICE_1)
+            return false;
+        uiRateBox?.Ask(RatingDialog.RateType.game_win);
+        return true;
+    }
 
     public virtual void ShowFinishRateMessage()
     {

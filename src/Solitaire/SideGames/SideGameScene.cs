@@ -15,6 +15,8 @@ public static class SideGameScene
         game.uiTop = new UITop_kd(root.Add(TopBarView.WithCalendar()));
         game.uiBottom = new UIBottom_kd(root.Add(new BottomBarView()), game);
         game.uiGameTipBox = new UIGameTipBox_kd(root.Add(GameMenuView.WithSevenDays()), game);
+        game.uiOption = new UIOption_kd(root.Add(new OptionsView("UI_Options_kd")), new UISelectLanguage(root.Add(new LanguageView())));
+        game.uiRateBox = new UIRateBox_kd(root.Add(new RateBoxView()), game);
         game.uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView()));
         AddSharedScreens(root, game);
     }
@@ -24,6 +26,11 @@ public static class SideGameScene
         var game = new GameControl_spider(root);
         _ = new AdsManager_spider(game);
         game.uiTop = new UITop_spider(root.Add(TopBarView.WithCalendar()));
+        game.uiOption = new UIOption_spider(
+            root.Add(new OptionsView("UI_Options_spider")),
+            new UISelectLanguage(root.Add(new LanguageView())),
+            new UIDifficulty_spider(root.Add(new DifficultyView())) { Confirmed = game.ChangeCardDiff });
+        game.uiRateBox = new UIRateBox_spider(root.Add(new RateBoxView()), game);
         game.uiBottom = new UIBottom_spider(root.Add(new BottomBarView()), game);
         game.uiGameTipBox = new UIGameTipBox_spider(root.Add(GameMenuView.WithSevenDays()), game);
         AddSharedScreens(root, game);
@@ -32,6 +39,7 @@ public static class SideGameScene
     private static void AddSharedScreens(Node root, SideGameControl game)
     {
         game.uiTop?.View.Home.Clicked = game.OnBackClick;
+        game.uiOption?.MaskingChanged = game.MarkMovableCards;
         game.uiMessageBox = new UIMessageBox(root.Add(MessageBoxView.Notice()));
         game.uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question()));
     }

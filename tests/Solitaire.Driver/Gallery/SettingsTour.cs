@@ -1,5 +1,3 @@
-using Solitaire.Kit;
-using Solitaire.Screens;
 using Solitaire.Shell;
 
 namespace Solitaire.Driver;
@@ -9,17 +7,43 @@ internal static class SettingsTour
 {
     public static void Walk(TestApp app, Action<string> picture)
     {
-        void S(string name, Action<Node> b)
+        app.Host.FeedbackAddress = "feedback@example.org";
+        app.SeasonPlayer();
+        app.OpenKlondike();
+        Open("Settings", "klondike");
+        Open("settings.language", "language");
+
+        GoHome();
+        app.OpenFreeCell();
+        Open("Settings", "freecell");
+
+        GoHome();
+        app.OpenSpider();
+        Open("Settings", "spider");
+        Open("settings.difficulty", "difficulty");
+        app.Tap("Done");
+        app.Wait(0.5);
+        app.Tap("Done");
+
+        app.SideGame.ShowRate();
+        Picture("rating");
+        Open("Star1", "thanks");
+        app.Tap("OK");
+        new UIRateTipBox_spider(app.Runtime.Root.Add(MessageBoxView.RateLater()), app.SideGame).Show(true);
+        Picture("rate-later");
+
+        void Open(string control, string screen)
         {
-            app.Show(root => { root.Add(Ui.Felt()); b(root); });
-            app.Wait(0.5);
-            picture(name);
+            app.Tap(control);
+            Picture(screen);
         }
-        S("klondike", r => new UIOption(r.Add(new OptionsView("a")), new(r.Add(new LanguageView()))).Show(true));
-        S("kd", r => new UIOption_kd(r.Add(new OptionsView("a")), new(r.Add(new LanguageView()))).Show(true));
-        S("sp", r => new UIOption_spider(r.Add(new OptionsView("a")), new(r.Add(new LanguageView())), new(r.Add(new DifficultyView()))).Show(true));
-        S("lang", r => new UISelectLanguage(r.Add(new LanguageView())).Show(true));
-        S("diff", r => new UIDifficulty_spider(r.Add(new DifficultyView())).Show(true));
-        S("rate", r => { var v = r.Add(new RateBoxView()); v.Light(3); v.Active = true; });
+
+        void Picture(string screen)
+        {
+            app.Wait(0.5);
+            picture(screen);
+        }
+
+        void GoHome() => app.Runtime.Scenes.Load(SceneNames.Home);
     }
 }

@@ -104,8 +104,7 @@ public sealed class DialogTests
             RatingDialog box = button == "Close"
                 ? new UIRateBox(root.Add(new RateBoxView()), new RatedTable())
                 : new UIRateTipBox(root.Add(MessageBoxView.RateLater()), new RatedTable());
-            box.Show(true);
-            box.SetType(type);
+            box.Ask(type);
         });
         app.Tap(button);
 

@@ -25,6 +25,12 @@ public abstract class RatingDialog(DialogView view, GameSettings settings, IRate
 
     public void SetType(RateType type) => this.type = type;
 
+    public void Ask(RateType reason)
+    {
+        Show(true);
+        SetType(reason);
+    }
+
     protected void RecordRating()
     {
         settings.rateNotice = RATE_NOTICE_OFF;
