@@ -148,7 +148,7 @@ public abstract class SideGameControl : TableController, IRatedTable
     public void ShowGameTipBox()
     {
         ShowFlashing(false);
-        uiGameTipBox?.Show(!uiGameTipBox.IsShowing());
+        uiGameTipBox?.Show(!uiGameTipBox.IsOpen);
     }
 
     public void ShowDailyBottomTip()

@@ -1,3 +1,5 @@
+using Solitaire.Shell;
+
 namespace Solitaire.Driver;
 
 /// <summary>The bars, the in-game menus and the notices, over tables whose columns are long.</summary>
@@ -28,5 +30,18 @@ internal static class BarsTour
         app.Wait(0.5);
         app.Tap("Game");
         Settled("menu");
+
+        app.Tap("Close");
+        app.Tap("More");
+        app.Tap("bar.freecell");
+        app.Until(() => app.Scene == SceneNames.FreeCell);
+        app.UntilAtRest();
+        app.Tap("Hint");
+        app.Wait(0.25);
+        picture("freecell-hint");
+
+        app.UntilAtRest();
+        app.Tap("Game");
+        Settled("freecell-menu");
     }
 }

@@ -7,7 +7,7 @@ public abstract class GameMenu : Component
 {
     private readonly GameMenuView view;
     private readonly float closeWait;
-    private bool isOpen;
+    private bool isShowing;
 
     /// <param name="closeWait">For how long a closing menu still counts as showing.</param>
     protected GameMenu(GameMenuView view, float closeWait)
@@ -23,11 +23,14 @@ public abstract class GameMenu : Component
         view.Cancel.Clicked = view.Backdrop.Tapped = close;
     }
 
-    public bool IsShowing() => isOpen && view.Active;
+    public bool IsShowing() => isShowing && view.Active;
+
+    /// <summary>Showing, and not on its way out.</summary>
+    public bool IsOpen => view.IsOpen;
 
     public void close()
     {
-        if (view.Active && !view.IsClosing)
+        if (IsOpen)
             StartTask(CloseSteps());
     }
 
@@ -37,7 +40,7 @@ public abstract class GameMenu : Component
     protected void Open(bool canReplay)
     {
         CancelJobs();
-        view.Active = isOpen = true;
+        view.Active = isShowing = true;
         view.IgnoresPointer = false;
         restartBtnIsShow(canReplay);
         view.Clips.Play(GameMenuView.ShowClip);
@@ -69,7 +72,7 @@ public abstract class GameMenu : Component
         SoundManager.Instance.PlaySound(Sounds.SlideOut);
         After(GameMenuView.CloseSeconds, () => view.IgnoresPointer = true);
         yield return Wait.Seconds(closeWait);
-        isOpen = false;
+        isShowing = false;
         OnClosed();
         while (view.Clips.IsPlaying)
             yield return Wait.Frame;
