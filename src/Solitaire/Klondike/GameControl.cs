@@ -72,6 +72,8 @@ public sealed class GameControl : TableController, IRatedTable
     public required UIStatistics uiStatistics { get; init; }
     public required UIDaily2 uiScores { get; init; }
     public required UIAutoComplete uiAutoComplete { get; init; }
+    public required UIHint uiHint { get; init; }
+    public required HintTextControl hintControl { get; init; }
     public required UIFancyControl FancyHint { get; init; }
     public required UIDaily uiDaily30 { get; init; }
     public required UIDailyHuTui uIDailyHuTui { get; init; }

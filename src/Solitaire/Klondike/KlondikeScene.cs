@@ -31,6 +31,8 @@ public static class KlondikeScene
             uiStatistics = new UIStatistics(root.Add(StatisticsView.Klondike())),
             uiScores = new UIDaily2(root.Add(new ScoresView())),
             uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView())),
+            uiHint = new UIHint(board.Cards.Add(new HintFrameView())),
+            hintControl = new HintTextControl(root.Add(new HintTextView())),
             FancyHint = new UIFancyControl(root.Add(new GoalPanelView())),
             uiDaily30 = new UIDaily(root.Add(new ChallengePageView())),
             uIDailyHuTui = new UIDailyHuTui(root.Add(OfferView.Promotion())),

@@ -24,6 +24,8 @@ internal static class BarsTour
 
         app.Tap("More");
         app.Tap("BarToggle");
+        game.hintControl.setHint("fanpai");
+        game.hintControl.show();
         Settled("away");
 
         app.Tap("BarToggle");
