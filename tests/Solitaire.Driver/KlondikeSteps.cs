@@ -49,14 +49,15 @@ public static class KlondikeSteps
             app.UntilAtRest();
         }
 
-        /// <summary>Rearranges the game: the columns from the left (as in <see cref="TableView.Lay"/>), the waste, and the rest in the stock.</summary>
+        /// <summary>Lays these piles out as <see cref="TableView.Lay"/> does, with every other card in the stock.</summary>
         public void ArrangeKlondike(string[] columns, string waste = "", string[]? foundations = null)
         {
             app.UntilAtRest();
             var table = app.Table;
             table.Stock.AddCards(table.Game.deck);
-            foreach (var (pile, cards) in table.Columns.Zip(columns).Concat(table.Foundations.Zip(foundations ?? [])).Append((table.Waste, waste)))
+            foreach (var (pile, cards) in table.Columns.Zip(columns).Concat(table.Foundations.Zip(foundations ?? [])))
                 table.Lay(pile, cards);
+            table.Lay(table.Waste, waste);
             table.Stock.Settle();
             foreach (var card in table.Game.deck)
                 card.fliped = card.flip;

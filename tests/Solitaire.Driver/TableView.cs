@@ -54,7 +54,7 @@ public sealed class TableView(TestApp app)
 
     public static string Describe(Pile pile) => string.Join(' ', pile.cardStack.Select(card => (card.flip ? "" : "#") + card.ShortName));
 
-    /// <summary>Sets a position up: "#KS 9H" moves those cards onto <paramref name="pile"/> from wherever they lie, the king face down.</summary>
+    /// <summary>"#KS 9H" moves those cards onto <paramref name="pile"/> from wherever they lie, the king face down.</summary>
     public void Lay(Pile pile, string cards)
     {
         foreach (var name in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))

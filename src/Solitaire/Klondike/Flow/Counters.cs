@@ -47,7 +47,8 @@ public sealed class Counters(GameControl game)
     private void winStat()
     {
         GameStarts.CountForToday();
-        if (Store.GetInt("newTheme") > GamesBeforeThemePrompt || Store.GetInt("newThemeNotifition") != 0 || Store.GetInt(ThemePromptShownKey) != 0)
+        if (Store.GetInt("newTheme") > GamesBeforeThemePrompt
+            || Store.GetInt("newThemeNotifition") != 0 || Store.GetInt(ThemePromptShownKey) != 0)
             return;
         if (Store.Increment("newTheme") == GamesBeforeThemePrompt)
             PromptThemes("经典接龙新用户玩三句弹出主题");

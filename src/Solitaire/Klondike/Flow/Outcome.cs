@@ -54,7 +54,5 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
         return finished with { Result = GameRecords.Klondike.BookWin(finished.DrawMode, finished.Result) };
     }
 
-    protected override void OnQuit() => Book();
-
     protected override void OnDestroy() => Book();
 }

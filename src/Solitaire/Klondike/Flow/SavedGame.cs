@@ -5,7 +5,7 @@ using Solitaire.Table;
 
 namespace Solitaire.Klondike;
 
-/// <summary>Keeps a game in progress and lays it out again, once. Its piles are stored under the portrait piles' names in either layout.</summary>
+/// <summary>Keeps a game in progress and lays it out again, once. Either layout stores under the portrait piles' names.</summary>
 public sealed class SavedGame(GameControl game)
 {
     private const string Prefix = "SaveHistory_";

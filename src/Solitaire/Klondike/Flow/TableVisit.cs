@@ -68,7 +68,12 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         notifications.Cancel(2);
     }
 
-    protected override void OnQuit() => game.SaveGameState();
+    protected override void OnQuit()
+    {
+        // In this order: saving lands the cards in flight, which may win the game.
+        game.SaveGameState();
+        game.Outcome.Book();
+    }
 
     private static void RequestSavedGame() => AdSdk.Instance.RequestFullScreen("经典接龙保存过的游戏进入", "load_save_game");
 

@@ -47,6 +47,7 @@ public sealed class WinFlow(GameControl game)
         foreach (var pile in game.allCardSlot)
             pile.Settle();
         game.AutoPlay.CloseOffer();
+        game.uiMessageBox.Show(false);
         game.uiBottom.hideBottom();
         SolitarieApplication.isStart = false;
         game.Outcome.Judge();

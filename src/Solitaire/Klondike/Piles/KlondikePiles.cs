@@ -65,7 +65,8 @@ public sealed class KlondikePiles : Component
     private PileSet Wanted => Stage.Current.IsPortrait ? Portrait : Landscape;
 
     /// <summary>The pile in use for a slot id of either set.</summary>
-    public CardSlot this[int slotId] => slotId >= SlotIds.FirstColumn ? Columns[slotId - SlotIds.FirstColumn] : InUse.All[slotId % SlotIds.SetSize];
+    public CardSlot this[int slotId] =>
+        slotId >= SlotIds.FirstColumn ? Columns[slotId - SlotIds.FirstColumn] : InUse.All[slotId % SlotIds.SetSize];
 
     /// <summary>Changes to the set for the window's shape now. No card may be moving.</summary>
     public void FollowWindow()
