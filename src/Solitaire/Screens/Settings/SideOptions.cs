@@ -73,9 +73,9 @@ public sealed class UIOption_kd : SideOptions
     {
         AddTiles(withCardBack: false);
         (diffDown, diffLevel, levelName, diffUp) = view.AddStepper("settings.difficulty");
-        diffDown.Clicked = () => StepDifficulty(-1);
-        diffUp.Clicked = () => StepDifficulty(1);
-        AddSwitch("settings.hint", () => Settings.hint == 1, on => Store(Settings, ref Settings.hint, on));
+        diffDown.Clicked = OnDiffDownBtn;
+        diffUp.Clicked = OnDiffUpBtn;
+        AddSwitch("settings.hint", () => Settings.hint == 1, OnHintChange);
         AddMaskingSwitch();
         AddCommonRows();
     }
@@ -87,6 +87,12 @@ public sealed class UIOption_kd : SideOptions
         base.OnShow();
         ShowDifficulty();
     }
+
+    private static void OnHintChange(bool on) => Store(Settings, ref Settings.hint, on);
+
+    private void OnDiffDownBtn() => StepDifficulty(-1);
+
+    private void OnDiffUpBtn() => StepDifficulty(1);
 
     private void StepDifficulty(int step)
     {
@@ -114,7 +120,7 @@ public sealed class UIOption_spider : SideOptions
         AddTiles(withCardBack: true);
         var (button, suits) = view.AddValueLink("settings.difficulty");
         suits.Bind(() => Localization.Current.Get(DifficultyView.KeyOf(GameSetting_spider.Instance.cardDiff)));
-        button.Clicked = () => difficulty.Node.Active = true;
+        button.Clicked = OnDifficultyBtn;
         AddMaskingSwitch();
         AddCommonRows();
     }
@@ -122,4 +128,6 @@ public sealed class UIOption_spider : SideOptions
     public UIDifficulty_spider uiCardDiff { get; }
 
     protected override IEnumerable<UIDialog?> InnerDialogs => base.InnerDialogs.Append(uiCardDiff);
+
+    private void OnDifficultyBtn() => uiCardDiff.Node.Active = true;
 }

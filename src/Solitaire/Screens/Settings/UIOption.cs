@@ -41,9 +41,20 @@ public sealed class UIOption : OptionsDialog
     /// <summary>Refreshes the four previews.</summary>
     public void getTheme()
     {
-        uiThemeSprite.Picture = StyleArt.Interface(Settings.cardTheme).Tile;
-        uiCardBackSprite.Picture = StyleArt.Back(Settings.cardback).CardBack;
-        uiCardFrontSprite.Picture = StyleArt.Interface(Settings.cardFace).SampleCard("13");
+        SetCompltetTheme();
+        SetCardBack();
+        SetCardFront();
+        SetBackdrop();
+    }
+
+    public void SetCompltetTheme() => uiThemeSprite.Picture = StyleArt.Interface(Settings.cardTheme).Tile;
+
+    public void SetCardBack() => uiCardBackSprite.Picture = StyleArt.Back(Settings.cardback).CardBack;
+
+    public void SetCardFront() => uiCardFrontSprite.Picture = StyleArt.Interface(Settings.cardFace).SampleCard("13");
+
+    public void SetBackdrop()
+    {
         uiBackdropTexture.Picture?.Dispose();
         uiBackdropTexture.Picture = StyleArt.Background(Settings.background);
     }
