@@ -66,4 +66,18 @@ public sealed class WinAnimationTests
         Assert.Contains(game.deck, card => !card.flip);
         Assert.False(game.isWin);
     }
+
+    [Fact]
+    public void Thrown_effects_bounce_inside_the_window_and_give_way_to_the_result()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        var game = app.OpenKlondike();
+
+        winAniCtrl.Instance.StartTask(winAniCtrl.Instance.PlayWinAni());
+        app.Wait(5);
+        Assert.InRange(app.LiveNodes().First(node => node.Name == "winAni_Obj1").StagePosition.Y, Stage.Current.Bottom, Stage.Current.Top);
+
+        app.Until(game.uiGameWin.IsShowing, 2);
+        Assert.False(app.Shows("winAni_Obj1"));
+    }
 }
