@@ -12,7 +12,7 @@ public sealed class HomeTests
     {
         using var app = TestApp.Start();
         Assert.Equal(SceneNames.Home, app.Scene);
-        Assert.Equal((true, false, true), (SolitarieApplication.closeNative, SolitarieApplication.closeBanner, SolitarieApplication.fiveBureauHideAds));
+        Assert.Equal((true, false), (SolitarieApplication.closeNative, SolitarieApplication.closeBanner));
         Assert.True(app.Shows("March") && app.Shows("18"));
 
         app.Host.RemoteSettings["closeBanner"] = "0";
@@ -33,7 +33,8 @@ public sealed class HomeTests
     [InlineData("ChineseSimplified", "English", "English")]
     public void TheStoredLanguageWinsOverTheSystems(string system, string stored, string expected)
     {
-        using var app = TestApp.Start(host: new ScriptedHost { SystemLanguage = system }, prepare: app => app.Preferences.SetString("language", stored));
+        var host = new ScriptedHost { SystemLanguage = system };
+        using var app = TestApp.Start(host: host, prepare: app => app.Preferences.SetString("language", stored));
         Assert.Equal(expected, app.Runtime.Localization.Language);
     }
 

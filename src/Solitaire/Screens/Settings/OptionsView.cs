@@ -83,7 +83,8 @@ public sealed class OptionsView : DialogView
     {
         var line = new Row { FixedWidth = ListWidth, FixedHeight = RowHeight, Spacing = 12, Padding = new Vector2(RowInset, 0) };
         line.With(Ui.Text(key, Palette.Body, ListWidth * 0.7f), new Spacer()).With(trailing);
-        line.Add(new Box { Size = new Vector2(ListWidth - 2 * RowInset, 1.5f), Y = -RowHeight / 2, Floats = true, Style = new(Palette.Hairline) });
+        var rule = new Vector2(ListWidth - 2 * RowInset, 1.5f);
+        line.Add(new Box { Size = rule, Y = -RowHeight / 2, Floats = true, Style = new(Palette.Hairline) });
         return line;
     }
 

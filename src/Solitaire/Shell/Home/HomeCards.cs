@@ -6,7 +6,8 @@ namespace Solitaire.Shell;
 /// <summary>The cards that adorn the home page, in the look of the first packaged theme.</summary>
 internal sealed class HomeCards
 {
-    private static readonly (Suit Suit, int Rank)[] Hand = [(Suit.Hearts, 10), (Suit.Spades, 11), (Suit.Hearts, 12), (Suit.Spades, 13), (Suit.Hearts, 1)];
+    private static readonly (Suit Suit, int Rank)[] Hand =
+        [(Suit.Hearts, 10), (Suit.Spades, 11), (Suit.Hearts, 12), (Suit.Spades, 13), (Suit.Hearts, 1)];
 
     private readonly CardLook look = new();
 
