@@ -86,18 +86,21 @@ public sealed unsafe class GameWindow : IDisposable
     public void AwaitFrame(TimeSpan rest, Action<InputEvent> report)
     {
         // A shade under one refresh, so that where showing a frame waits for the display this adds nothing.
-        var early = TimeSpan.FromSeconds(0.98 / RefreshRate()) - Stopwatch.GetElapsedTime(frameBegan);
-        if (early > TimeSpan.Zero)
+        var shortest = TimeSpan.FromSeconds(0.98 / RefreshRate());
+        if (rest > shortest)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(Left(rest).TotalMilliseconds));
+        if (Left(shortest) is { Ticks: > 0 } early)
             SDL_DelayNS((ulong)early.TotalNanoseconds);
 
         SDL_Event next;
-        var restLeft = (int)Math.Ceiling(Math.Max(0, (rest - Stopwatch.GetElapsedTime(frameBegan)).TotalMilliseconds));
-        for (bool any = SDL_WaitEventTimeout(&next, restLeft); any; any = SDL_PollEvent(&next))
+        while (SDL_PollEvent(&next))
         {
             if (Take(next) is { } input)
                 report(input);
         }
         frameBegan = Stopwatch.GetTimestamp();
+
+        TimeSpan Left(TimeSpan span) => TimeSpan.FromTicks(Math.Max(0, (span - Stopwatch.GetElapsedTime(frameBegan)).Ticks));
     }
 
     public void Present(Action<SKCanvas> draw)
