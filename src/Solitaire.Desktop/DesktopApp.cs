@@ -9,6 +9,8 @@ internal static class DesktopApp
 {
     public static void Run(string dataFolder, SKSizeI? size, int seed)
     {
+        // Reading the system's font list is slow and needs nothing else, so it gets a head start.
+        Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
         using var folderLock = DataFolderLock.Take(dataFolder);
         var files = new DataFiles(dataFolder);
         using var window = new GameWindow(size);
@@ -29,6 +31,7 @@ internal static class DesktopApp
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
         window.Open();
+        window.SetIcon(files.PackagedPathOf("icon.png"));
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));
@@ -36,7 +39,6 @@ internal static class DesktopApp
         window.Present(canvas => runtime.Draw(canvas));
         runtime.Log.Info($"The window is open: {window.Pixels.Width}x{window.Pixels.Height} on {window.Renderer}, seed {seed}.");
 
-        window.SetIcon(files.PackagedPathOf("icon.png"));
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         Loop(window, runtime);
         runtime.Quit();
@@ -50,6 +52,10 @@ internal static class DesktopApp
             do
                 runtime.Frame(0);
             while (runtime.Scenes.IsLoading);
+
+            // A frame drawn nowhere paints the pictures that the first real one will need.
+            using var nowhere = SKSurface.CreateNull(options.WindowPixels.Width, options.WindowPixels.Height);
+            runtime.Draw(nowhere.Canvas);
             return runtime;
         }
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)

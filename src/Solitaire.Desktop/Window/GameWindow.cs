@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private long frameBegan;
     private volatile bool closing;
 
-    /// <summary>Connects to the display and chooses a size; the window appears with <see cref="Open"/>.</summary>
+    /// <summary>Connects to the display and chooses a size; the window itself comes with <see cref="Open"/>.</summary>
     /// <param name="size">In the display's own units, which are larger than pixels on a HiDPI display.</param>
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(SKSizeI? size = null)
@@ -51,7 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The system has lost the window's picture since the last <see cref="Present"/>.</summary>
     public bool NeedsRepaint { get; private set; }
 
-    /// <summary>Shows the window, drawn by OpenGL if there is any and else by the CPU.</summary>
+    /// <summary>Makes the window, drawn by OpenGL if there is any and else by the CPU. It appears with its first picture.</summary>
     public void Open()
     {
         GlSurface.ChooseFormat();
@@ -62,7 +62,6 @@ public sealed unsafe class GameWindow : IDisposable
             surface = Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(window, Scaled(LeastSize).Width, Scaled(LeastSize).Height);
-        SDL_ShowWindow(window);
         Measure();
     }
 
@@ -105,6 +104,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present(Action<SKCanvas> draw)
     {
+        if (SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+            SDL_ShowWindow(window);
         NeedsRepaint = false;
         surface?.Present(Pixels, draw);
     }

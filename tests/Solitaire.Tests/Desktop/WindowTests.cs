@@ -31,11 +31,14 @@ public sealed class WindowTests : IDisposable
         twin.Resize(new SKSizeI(450, 800));
         AwaitSamePicture(display, twin);
 
-        Click(display, twin, "Spider");
-        ChildProcess.Await(() => Log.Contains("点击蜘蛛"));
+        Click(display, twin, "Klondike");
+        ChildProcess.Await(() => Stored("firstPlay") is > 1L);
         game.Signal(signal);
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
+
+        // The journal is folded into the store only when the game closes it in good order.
+        Assert.False(File.Exists(Path.Combine(Data, "preferences.db-wal")));
     }
 
     [Fact]
