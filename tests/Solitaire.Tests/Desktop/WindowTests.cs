@@ -7,6 +7,8 @@ namespace Solitaire.Tests;
 /// <summary>The real program in a real window.</summary>
 public sealed class WindowTests : IDisposable
 {
+    private const string SavedGameMarker = "SaveHistory_GameType";
+
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-window-").FullName;
 
     public WindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
@@ -19,11 +21,11 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("OpenGL", null, "TERM")]
     [InlineData("the CPU", "/no/such/library", "INT")]
-    public void TheWindowDrawsFollowsAResizeTakesAClickAndEndsWellOnASignal(string renderer, string? glLibrary, string signal)
+    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignal(string renderer, string? glLibrary, string signal)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
-        using var game = Start(display.Name, ["--size", "1280x800"], glLibrary);
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], glLibrary);
         AwaitSamePicture(display, twin);
         ChildProcess.Await(() => Log.Contains($"1280x800 on {renderer}"));
 
@@ -32,13 +34,15 @@ public sealed class WindowTests : IDisposable
         AwaitSamePicture(display, twin);
 
         Click(display, twin, "Klondike");
-        ChildProcess.Await(() => Stored("firstPlay") is > 1L);
+        twin.Tap("Klondike");
+        twin.Wait(3);
+        AwaitSamePicture(display, twin);
+        Assert.Null(Stored(SavedGameMarker));
+
         game.Signal(signal);
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
-
-        // The journal is folded into the store only when the game closes it in good order.
-        Assert.False(File.Exists(Path.Combine(Data, "preferences.db-wal")));
+        Assert.NotNull(Stored(SavedGameMarker));
     }
 
     [Fact]

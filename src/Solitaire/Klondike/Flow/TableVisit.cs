@@ -57,15 +57,9 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     protected override void OnPause(bool paused)
     {
         if (paused)
-        {
             Reminders.AtPause();
-            return;
-        }
-
-        var notifications = Runtime.Current.Host.Notifications;
-        notifications.ClearAll();
-        notifications.Cancel(1);
-        notifications.Cancel(2);
+        else
+            LocalNotificationManager.ClearAll();
     }
 
     protected override void OnQuit()
