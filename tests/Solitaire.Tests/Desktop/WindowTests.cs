@@ -1,12 +1,14 @@
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Solitaire.Driver;
+using Solitaire.Platform;
 
 namespace Solitaire.Tests;
 
 /// <summary>The real program in a real window.</summary>
 public sealed class WindowTests : IDisposable
 {
+    private const string DealtColumn = "CardAnchor_12";
     private const string SavedGameMarker = "SaveHistory_GameType";
 
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-window-").FullName;
@@ -25,6 +27,7 @@ public sealed class WindowTests : IDisposable
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
+        new DataFiles(Data).WriteText("host.json", """{ "hutuiDailyChallenge": 0 }""");
         using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], glLibrary);
         AwaitSamePicture(display, twin);
         ChildProcess.Await(() => Log.Contains($"1280x800 on {renderer}"));
@@ -34,8 +37,8 @@ public sealed class WindowTests : IDisposable
         AwaitSamePicture(display, twin);
 
         Click(display, twin, "Klondike");
-        twin.Tap("Klondike");
-        twin.Wait(3);
+        twin.OpenKlondike();
+        ChildProcess.Await(() => Stored(DealtColumn) is not null);
         AwaitSamePicture(display, twin);
         Assert.Null(Stored(SavedGameMarker));
 
@@ -57,7 +60,7 @@ public sealed class WindowTests : IDisposable
 
         display.Xdotool("search --name ^Solitaire$ windowfocus --sync");
         display.Xdotool("key Escape");
-        twin.Press(Platform.Key.Escape);
+        twin.Press(Key.Escape);
         AwaitSamePicture(display, twin);
         Click(display, twin, "Quit");
         Assert.Equal((0, ""), game.Finish());
