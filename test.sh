@@ -19,7 +19,7 @@ dotnet build --configuration Release --verbosity quiet || give_up "The build fai
 report=artifacts/test-results.xml
 rm -f "$report"
 status=0
-dotnet run --project tests/Solitaire.Tests --configuration Release --no-build -- -noLogo -result-xml "$report" "$@" || status=$?
+dotnet run --project tests/Solitaire.Tests --configuration Release --no-build -- -noLogo -noColor -result-xml "$report" "$@" || status=$?
 [ -s "$report" ] || give_up "The test runner left no report."
 
 count() { grep -o '<assembly [^>]*>' "$report" | sed -n "s/.* $1=\"\([0-9]*\)\".*/\1/p"; }
