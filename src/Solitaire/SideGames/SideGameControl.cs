@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -43,7 +44,8 @@ public abstract class SideGameControl : TableController, IRatedTable
     public UIAutoComplete? uiAutoComplete { get; set; }
     public SideOptions? uiOption { get; set; }
     public UIDialog? uiStatistics { get; set; }
-    public UIDialog? uiDaily30 { get; set; }
+    public ScorePage? uiDaily30 { get; set; }
+    public DailyNotice? uiDailyNotice { get; set; }
     public UIDialog? uiDaily { get; set; }
     public UIMessageBox? uiMessageBox { get; set; }
     public UIMessageBoxNY? uiMessageBoxNY { get; set; }
@@ -125,9 +127,22 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void ChangeBackdrop() => looks.ChangeBackdrop();
 
-    public virtual void ShowDialog(UIDialog? dialog) => dialog?.Show(true);
+    public virtual void ShowDialog(UIDialog? dialog, Callback? closed = null) => dialog?.Show(true, closed);
 
-    public void ShowUIDaily() => ShowDialog(uiDaily30);
+    public void ShowUIDaily() => ShowDialog(uiDaily30, DealIfBare);
+
+    public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore)
+    {
+        ShowTable(false);
+        uiDaily30?.ShowUIDailyWinCrownAni(dt, topScore, () => ShowTable(true));
+    }
+
+    /// <summary>Deals the game that the day's reminder held back, once the player has passed over the daily challenge.</summary>
+    public void DealIfBare()
+    {
+        if (gameInit)
+            StartNewGame();
+    }
 
     public void ShowUIOption() => ShowDialog(uiOption);
 
@@ -161,17 +176,16 @@ public abstract class SideGameControl : TableController, IRatedTable
     public bool NeedShowDailyNotice()
     {
         if (Profile.Settings.lastDailyNotice.Length == 0)
-            ShowDailyNotice(true);
+            NoteDailyNotice();
         return StoredDate.Read(Profile.Settings.lastDailyNotice) != Runtime.Current.Now.Date;
     }
 
-    /// <summary>Notes that today's notice has been given.</summary>
+    /// <summary>Opens the reminder, and notes that today's has been given.</summary>
     public void ShowDailyNotice(bool show)
     {
-        if (!show)
-            return;
-        Profile.Settings.lastDailyNotice = StoredDate.Write(Runtime.Current.Now);
-        Profile.Settings.Save();
+        if (show)
+            NoteDailyNotice();
+        uiDailyNotice?.Show(show);
     }
 
     public void ShowMessageBox(string text) => uiMessageBox?.Show(true, text);
@@ -213,7 +227,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void OnEscapeKeyDown()
     {
-        if (new[] { uiDaily30, uiOption }.FirstOrDefault(dialog => dialog?.IsShowing() == true) is { } open)
+        if (new UIDialog?[] { uiDaily30, uiOption }.FirstOrDefault(dialog => dialog?.IsShowing() == true) is { } open)
             open.OnEscapeKeyDown();
         else if (uiGameTipBox?.IsShowing() == true)
             uiGameTipBox.Show(false);
@@ -285,7 +299,8 @@ public abstract class SideGameControl : TableController, IRatedTable
         ShowCards(false);
         if (NeedShowDailyNotice())
             ShowDailyNotice(true);
-        StartNewGame();
+        else
+            StartNewGame();
         ShowDailyBottomTip();
         AdSdk.Instance.hideAllNative();
         AdSdk.Instance.hideHomeFull();
@@ -315,6 +330,12 @@ public abstract class SideGameControl : TableController, IRatedTable
     }
 
     protected override void OnQuit() => Motion.LandAll();
+
+    private void NoteDailyNotice()
+    {
+        Profile.Settings.lastDailyNotice = StoredDate.Write(Runtime.Current.Now);
+        Profile.Settings.Save();
+    }
 
     private bool RequestStart(StartKind kind, string label, string where)
     {

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.FreeCell;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -17,6 +18,8 @@ public static class SideGameScene
         game.uiGameTipBox = new UIGameTipBox_kd(root.Add(GameMenuView.WithSevenDays()), game);
         game.uiOption = new UIOption_kd(root.Add(new OptionsView("UI_Options_kd")), new UISelectLanguage(root.Add(new LanguageView())));
         game.uiRateBox = new UIRateBox_kd(root.Add(new RateBoxView()), game);
+        game.uiDaily30 = new UIDaily_kd(root.Add(new ScorePageView()), game);
+        game.uiDailyNotice = new UIDailyNotice_kd(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily, PutOff = game.DealIfBare };
         game.uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView()));
         AddSharedScreens(root, game);
     }
@@ -33,6 +36,8 @@ public static class SideGameScene
         game.uiRateBox = new UIRateBox_spider(root.Add(new RateBoxView()), game);
         game.uiBottom = new UIBottom_spider(root.Add(new BottomBarView()), game);
         game.uiGameTipBox = new UIGameTipBox_spider(root.Add(GameMenuView.WithSevenDays()), game);
+        game.uiDaily30 = new UIDaily_spider(root.Add(new ScorePageView()), game);
+        game.uiDailyNotice = new UIDailyNotice_spider(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily, PutOff = game.DealIfBare };
         AddSharedScreens(root, game);
     }
 

@@ -112,10 +112,10 @@ public sealed class GameControl_spider : SideGameControl
             playTime.GameWon(Stats.time);
     }
 
-    public override void ShowDialog(UIDialog? dialog)
+    public override void ShowDialog(UIDialog? dialog, Callback? closed = null)
     {
         if (!autoPlaying)
-            base.ShowDialog(dialog);
+            base.ShowDialog(dialog, closed);
     }
 
     protected internal override CardSolvableRound? PrepareDeal()

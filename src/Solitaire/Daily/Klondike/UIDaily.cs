@@ -64,8 +64,7 @@ public sealed class UIDaily : DailyPage
     /// <summary>Shows the screen and plays the award of the crown that the day has just earned.</summary>
     public void ShowUIDailyWinCrownAni(DateTime dt, bool topScore, Callback? callback)
     {
-        Show(true, callback);
-        Reveal();
+        Reveal(callback);
         award.Play(DateOnly.FromDateTime(dt));
     }
 

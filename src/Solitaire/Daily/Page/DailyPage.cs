@@ -28,13 +28,6 @@ public abstract class DailyPage : UIDialog
 
     protected virtual void OnInfoBtn() => uiDailyInfo.Show(true);
 
-    /// <summary>Shows the page without the opening sound and without <see cref="UIDialog.OnShow"/>.</summary>
-    protected void Reveal()
-    {
-        CutCloseShort();
-        Node.Active = true;
-    }
-
     protected override void OnEnable() => view.Reminder.IsOn = settings.notify == 1;
 
     protected override void OnDisable() => view.Overlay.Active = view.Help.Active = false;

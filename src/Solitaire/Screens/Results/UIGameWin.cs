@@ -42,9 +42,10 @@ public sealed class UIGameWin : ResultScreen
                 break;
         }
         Open();
-        Celebrate(finished.Result, crownAward: null);
+        Celebrate(finished.Result, finished.Type == GameType.daily ? () => Game.ShowUIDaily30WinCrownAni(finished.Date, true) : null);
         Game.ShowCards(false);
         Game.ShowFlashing(true);
+        Game.ShowDailyBottomTip();
     }
 
     /// <summary>Opens over a game that has no move left. Nothing is recorded: the player may still undo and play on.</summary>
@@ -148,6 +149,7 @@ public sealed class UIGameWin : ResultScreen
     {
         const string Event = "每日挑战互推事件_点击互推每日挑战play";
         LeaveResult();
+        Game.ShowUIDaily();
         Analytics.Send(Event, Event);
     }
 

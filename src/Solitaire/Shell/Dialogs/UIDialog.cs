@@ -66,6 +66,14 @@ public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
         SoundManager.Instance.PlaySound(Sounds.SlideIn);
     }
 
+    /// <summary>Shows the dialog without its sound and without <see cref="OnShow"/>, for an animation that sets the stage itself.</summary>
+    protected void Reveal(Callback? callback = null)
+    {
+        CutCloseShort();
+        closeCallback = callback;
+        Node.Active = true;
+    }
+
     /// <summary>Closes the dialog and then runs <paramref name="next"/> in place of the opener's callback.</summary>
     protected void CloseThen(Callback? next)
     {
