@@ -43,10 +43,12 @@ public abstract class SideGameControl : TableController, IRatedTable
     public SideGameMenu? uiGameTipBox { get; set; }
     public UIAutoComplete? uiAutoComplete { get; set; }
     public SideOptions? uiOption { get; set; }
-    public UIDialog? uiStatistics { get; set; }
     public ScorePage? uiDaily30 { get; set; }
     public DailyNotice? uiDailyNotice { get; set; }
-    public UIDialog? uiDaily { get; set; }
+    public SideGameResult? uiGameWin { get; set; }
+    public StatisticsDialog? uiStatistics { get; set; }
+    public ScoresDialog? uiScores { get; set; }
+    public SevenDaysDialog? uiDaily { get; set; }
     public UIMessageBox? uiMessageBox { get; set; }
     public UIMessageBoxNY? uiMessageBoxNY { get; set; }
     public RateBox? uiRateBox { get; set; }
@@ -93,12 +95,17 @@ public abstract class SideGameControl : TableController, IRatedTable
     public virtual void ShowGameWin(bool win)
     {
         if (!win)
+        {
+            uiGameWin?.Show(false);
             return;
+        }
 
         const string Category = "胜率统计_每日获胜牌局数";
         uiAutoComplete?.Show(false, null);
         Analytics.Send(Category, "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
         Log.Error(Category);
+        uiGameWin?.Show(true);
+        uiGameWin?.SetData();
         AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, "game_win");
     }
 
@@ -149,6 +156,8 @@ public abstract class SideGameControl : TableController, IRatedTable
     public void ShowStatistics() => ShowDialog(uiStatistics);
 
     public void ShowUIDaily7() => uiDaily?.Show(true);
+
+    public void ShowUIDailyWinCrownAni(int dailyStatus) => uiDaily?.ShowUIDailyWinCrownAni(dailyStatus);
 
     public void ShowTable(bool show)
     {
@@ -211,10 +220,8 @@ public abstract class SideGameControl : TableController, IRatedTable
             uiBottom?.ShowOptionTips(true);
     }
 
-    /// <summary>There is no leaderboard service behind the buttons that ask for one.</summary>
-    public void ShowLeaderBoard()
-    {
-    }
+    /// <summary>There is no leaderboard service, so this shows the player's own scores.</summary>
+    public void ShowLeaderBoard() => uiScores?.Show(true);
 
     public void SetLanguage() => LanguageChoice.Apply();
 
@@ -229,6 +236,8 @@ public abstract class SideGameControl : TableController, IRatedTable
     {
         if (new UIDialog?[] { uiDaily30, uiOption }.FirstOrDefault(dialog => dialog?.IsShowing() == true) is { } open)
             open.OnEscapeKeyDown();
+        else if (uiGameWin?.IsShowing() == true)
+            uiGameWin.OnEscapeKeyDown();
         else if (uiGameTipBox?.IsShowing() == true)
             uiGameTipBox.Show(false);
         else

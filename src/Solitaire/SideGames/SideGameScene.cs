@@ -20,6 +20,10 @@ public static class SideGameScene
         game.uiRateBox = new UIRateBox_kd(root.Add(new RateBoxView()), game);
         game.uiDaily30 = new UIDaily_kd(root.Add(new ScorePageView()), game);
         game.uiDailyNotice = new UIDailyNotice_kd(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily, PutOff = game.DealIfBare };
+        game.uiGameWin = new UIGameWin_kd(root.Add(new ResultView()), game);
+        game.uiStatistics = new UIStatistics_kd(root.Add(StatisticsView.FreeCell()));
+        game.uiScores = new UIDaily2_kd(root.Add(new ScoresView()));
+        game.uiDaily = new UIDaily3_kd(root.Add(new SevenDaysView()));
         game.uiAutoComplete = new UIAutoComplete(root.Add(new AutoCompleteView()));
         AddSharedScreens(root, game);
     }
@@ -38,6 +42,10 @@ public static class SideGameScene
         game.uiGameTipBox = new UIGameTipBox_spider(root.Add(GameMenuView.WithSevenDays()), game);
         game.uiDaily30 = new UIDaily_spider(root.Add(new ScorePageView()), game);
         game.uiDailyNotice = new UIDailyNotice_spider(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily, PutOff = game.DealIfBare };
+        game.uiGameWin = new UIGameWin_spider(root.Add(new ResultView()), game);
+        game.uiStatistics = new UIStatistics_spider(root.Add(StatisticsView.Spider()));
+        game.uiScores = new UIDaily2_spider(root.Add(new ScoresView()));
+        game.uiDaily = new UIDaily3_spider(root.Add(new SevenDaysView()));
         AddSharedScreens(root, game);
     }
 
@@ -45,6 +53,12 @@ public static class SideGameScene
     {
         game.uiTop?.View.Home.Clicked = game.OnBackClick;
         game.uiOption?.MaskingChanged = game.MarkMovableCards;
+        game.uiStatistics?.Ask = game.ShowNYMessageBox;
+        game.uiScores?.NewGame = () =>
+        {
+            game.ShowTable(true);
+            game.StartNewGame();
+        };
         game.uiMessageBox = new UIMessageBox(root.Add(MessageBoxView.Notice()));
         game.uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question()));
     }

@@ -19,7 +19,7 @@ public sealed class UIGameWin : ResultScreen
         view.Promotion.Clicked = FollowPromotion;
     }
 
-    private static GameControl Game => GameControl.gameControl ?? throw new InvalidOperationException("The Klondike table is not on show.");
+    private static GameControl Game => GameControl.OnShow;
 
     private bool currIsWin => View.Layout != ResultLayout.Loss;
 
