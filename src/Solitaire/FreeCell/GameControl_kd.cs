@@ -137,7 +137,7 @@ public sealed class GameControl_kd : SideGameControl
             cardSiteList[i].Position = tall ? new Vector2((4 + i) * pitch, 0) : new Vector2(right, -i * SideStep);
         }
 
-        Board.LeastHeight = tall ? 560 : 470;
+        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 560 : 470, !tall);
         PlaceColumns(new Vector2(0, tall ? -140 : 0), pitch, right - left + Metrics.CardWidth);
 
         // Out of sight, the stock is still the place from which the cards are dealt.

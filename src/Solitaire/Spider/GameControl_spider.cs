@@ -172,9 +172,10 @@ public sealed class GameControl_spider : SideGameControl
             site.View.Alpha = tall || i == 0 ? 1 : 0;
         }
 
+        foundations[0].View.ExtendDown(tall ? 0 : (Foundations - 1) * SideStep);
         cardDeck.Position = cardDraw.Position = new Vector2(right, 0);
         cardDeck.RowStep = tall ? new Vector2(-14, 0) : new Vector2(0, -20);
-        Board.LeastHeight = tall ? 560 : 424;
+        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 560 : 424, !tall);
         PlaceColumns(new Vector2(0, tall ? -112 : 0), Pitch, right - left + Metrics.CardWidth);
     }
 

@@ -24,6 +24,7 @@ public sealed class Board : Node
 
     private readonly List<Pile> piles = [];
     private (Vector2 Position, float Scale)? aim;
+    private float fullScale = 1;
 
     public Board(TableMetrics metrics)
         : base("Table")
@@ -46,6 +47,9 @@ public sealed class Board : Node
     /// <summary>The height that always has room, so that the board does not zoom for a column of ordinary length.</summary>
     public float LeastHeight { get; set; } = 560;
 
+    /// <summary>As the board shrinks the piles draw apart, each keeping its place across the window, so that the width stays in use.</summary>
+    public bool KeepsWidth { get; set; }
+
     /// <summary>For a win animation: the outlines fade, and the board's origin eases to the middle of the window, which spans ±640.</summary>
     public bool FillsStage
     {
@@ -57,6 +61,9 @@ public sealed class Board : Node
             Slots.FadeTo(value ? 0 : 1, ZoomSeconds);
         }
     }
+
+    /// <summary>How many times further apart the piles lie than they were put.</summary>
+    internal float Spread => KeepsWidth ? fullScale / Scale.X : 1;
 
     /// <summary>The height grows two cards at a time, so that not every move on the longest column zooms.</summary>
     private float HeightStep => 2 * Metrics.flipCardSpace;
@@ -94,12 +101,16 @@ public sealed class Board : Node
         if (seconds == 0)
         {
             (Position, Scale) = (position, new Vector2(scale));
+            SpreadPiles();
             return;
         }
 
         this.MoveTo(position, seconds).Eased(Eases.InOutSine);
         this.ScaleTo(scale, seconds).Eased(Eases.InOutSine);
+        this.Animate(seconds, _ => SpreadPiles());
     }
+
+    private void SpreadPiles() => piles.ForEach(pile => pile.FollowSpread());
 
     private (Vector2 Position, float Scale) BetweenBars(Stage stage)
     {
@@ -108,8 +119,8 @@ public sealed class Board : Node
         {
             if (!pile.Node.Active)
                 continue;
-            left = Math.Min(left, pile.Position.X - pile.Role.Overhang);
-            right = Math.Max(right, pile.Position.X);
+            left = Math.Min(left, pile.HomeX - pile.Role.Overhang);
+            right = Math.Max(right, pile.HomeX);
             top = Math.Max(top, pile.Position.Y);
             bottom = Math.Min(bottom, pile.PlaceOf(Math.Max(0, pile.Count() - 1)).Y);
         }
@@ -121,8 +132,9 @@ public sealed class Board : Node
         var height = LeastHeight + HeightStep * MathF.Ceiling(Math.Max(0, top - bottom + card.Y - LeastHeight) / HeightStep);
         var room = RoomOn(stage);
         var roomTop = stage.Top - TopBarView.BarHeight - MarginAbove;
-        var scale = Math.Min(room.X / (right - left + card.X), (room.Y - DockedView.RoomTaken(Parent)) / height);
-        return (new Vector2(-(left + right) / 2 * scale, roomTop - (top + card.Y / 2) * scale), scale);
+        fullScale = Math.Min(room.X / (right - left + card.X), room.Y / LeastHeight);
+        var scale = Math.Min(fullScale, (room.Y - DockedView.RoomTaken(Parent)) / height);
+        return (new Vector2(-(left + right) / 2 * (KeepsWidth ? fullScale : scale), roomTop - (top + card.Y / 2) * scale), scale);
     }
 
     private sealed class Fitter(Board board) : Component(board)

@@ -6,11 +6,15 @@ public sealed class CardView : Sprite
     public const string ShowClip = "AM_Card_Show";
     public const string ShakeClip = "AM_Card_Shake";
 
-    private static readonly SKColor DimTint = new(0xFFA4AAB2);
+    private const float DimSeconds = 0.15f;
+
+    private static readonly Vector3 DimTint = new(0xC2, 0xC9, 0xCD);
 
     private readonly Card card;
     private readonly ClipPlayer clips;
     private bool backStillShows;
+    private Tween? dimming;
+    private float dimness;
 
     public CardView(Card card, CardShake relay)
     {
@@ -31,7 +35,19 @@ public sealed class CardView : Sprite
         }
     } = true;
 
-    public bool IsDimmed { get => Tint == DimTint; set => Tint = value ? DimTint : SKColors.White; }
+    public bool IsDimmed
+    {
+        get;
+        set
+        {
+            var (from, to) = (dimness, value ? 1 : 0);
+            if (field == value && (from == to || dimming?.IsPlaying == true))
+                return;
+            field = value;
+            dimming?.Stop();
+            dimming = this.Animate(DimSeconds, t => Dim(float.Lerp(from, to, t)));
+        }
+    }
 
     public void Play(string clip)
     {
@@ -49,6 +65,12 @@ public sealed class CardView : Sprite
 
     public void Redraw() =>
         Picture = card.flip && !backStillShows ? card.Look.Face(card.suit, card.rank, CastsShadow) : card.Look.Back(CastsShadow);
+
+    private void Dim(float share)
+    {
+        var tint = Vector3.Lerp(new Vector3(255), DimTint, dimness = share);
+        Tint = new SKColor((byte)tint.X, (byte)tint.Y, (byte)tint.Z);
+    }
 
     private void Turn(float t)
     {

@@ -50,10 +50,13 @@ public abstract class Pile : Component
         get => Node.Position;
         set
         {
-            Node.Position = value;
+            (Node.Position, HomeX) = (value with { X = value.X * Game.Board.Spread }, value.X);
             SetRefresh();
         }
     }
+
+    /// <summary>Where the pile was put across the board, before the board drew the piles apart.</summary>
+    internal float HomeX { get; private set; }
 
     protected virtual SuitNumbering Numbering => SuitNumbering.Stored;
 
@@ -288,6 +291,18 @@ public abstract class Pile : Component
     {
         if (needRefresh)
             Refresh();
+    }
+
+    /// <summary>Moves the pile across as the board draws the piles apart; its resting cards go with it.</summary>
+    internal void FollowSpread()
+    {
+        var x = HomeX * Game.Board.Spread;
+        if (Node.X == x)
+            return;
+        Node.X = x;
+        foreach (var (index, card) in cards.Index().Where(at => at.Item is { IsHeld: false, IsGliding: false }))
+            card.SetPosition(card.myPosition with { X = PlaceOf(index).X });
+        SetRefresh();
     }
 
     internal void Remove(Card card)

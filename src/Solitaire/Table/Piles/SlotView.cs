@@ -8,6 +8,7 @@ public sealed class SlotView : Box
     private static readonly SKColor MarkColor = Palette.White.WithAlpha(72);
 
     private readonly Box flash;
+    private Box? tray;
 
     public SlotView(string name, Vector2 cardSize, PileRole role)
         : base(name)
@@ -26,6 +27,13 @@ public sealed class SlotView : Box
 
     /// <summary>Marks a stock that turns the waste over when it is tapped.</summary>
     public void AddRecycleMark() => Add(Ui.Icon(Icons.Replay, MarkColor, Width * 0.52f));
+
+    /// <summary>Sets the outline in a tray that reaches <paramref name="length"/> further down, for piles that overlap there; 0 for none.</summary>
+    public void ExtendDown(float length)
+    {
+        tray ??= Add(new Box("Tray") { Style = Palette.Glass with { Radius = 10 } });
+        (tray.Active, tray.Size, tray.Y) = (length > 0, Size + new Vector2(12, 12 + length), -length / 2);
+    }
 
     /// <summary>Lights the outline up twice.</summary>
     public void Flash()
