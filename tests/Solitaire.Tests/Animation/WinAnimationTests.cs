@@ -72,6 +72,7 @@ public sealed class WinAnimationTests
     {
         using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
         var game = app.OpenKlondike();
+        app.WinWithAnimation(0);
 
         winAniCtrl.Instance.StartTask(winAniCtrl.Instance.PlayWinAni());
         app.Wait(5);
