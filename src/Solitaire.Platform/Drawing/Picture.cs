@@ -25,7 +25,11 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
             return null;
 
         var size = nominalSize ?? new Vector2(image.Width, image.Height);
-        return new Picture(size, canvas => canvas.DrawImage(image, SKRect.Create(size.X, size.Y), Smooth));
+        return new Picture(size, canvas =>
+        {
+            using var reduced = DecodeReduced(image, canvas.TotalMatrix.MapRadius(1) * size.X / image.Width);
+            canvas.DrawImage(reduced ?? image, SKRect.Create(size.X, size.Y), Smooth);
+        });
     }
 
     /// <summary>Paints this picture as a part of another, stretched over <paramref name="area"/>.</summary>
@@ -71,6 +75,22 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
         rasters.Add(new Raster(surface.Snapshot(), pixels, margin));
         return rasters[^1];
+    }
+
+    /// <summary>A large JPG that is shown small is far quicker to decode at a fraction of its size; none for any other case.</summary>
+    private static SKImage? DecodeReduced(SKImage image, float scale)
+    {
+        if (scale > 0.4f)
+            return null;
+        using var data = image.EncodedData;
+        using var codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg })
+            return null;
+
+        // The decoder works in eighths; going up to the next one keeps the picture sharp.
+        var pixels = codec.GetScaledDimensions(MathF.Ceiling(scale * 8) / 8);
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(pixels.Width, pixels.Height));
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>
