@@ -213,11 +213,13 @@ public abstract class SideGameControl : TableController, IRatedTable
         return true;
     }
 
-    public virtual void ShowFinishRateMessage()
+    public void ShowFinishRateMessage()
     {
         showRateFinish = true;
         if (uiOption?.IsShowing() != true)
             uiBottom?.ShowOptionTips(true);
+        else if (uiOption.uiCardBack?.IsShowing() == true)
+            uiOption.uiCardBack.RefreshCardBack();
     }
 
     /// <summary>There is no leaderboard service, so this shows the player's own scores.</summary>

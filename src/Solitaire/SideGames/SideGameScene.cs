@@ -17,6 +17,8 @@ public static class SideGameScene
         game.uiBottom = new UIBottom_kd(root.Add(new BottomBarView()), game);
         game.uiGameTipBox = new UIGameTipBox_kd(root.Add(GameMenuView.WithSevenDays()), game);
         game.uiOption = new UIOption_kd(root.Add(new OptionsView("UI_Options_kd")), new UISelectLanguage(root.Add(new LanguageView())));
+        game.uiOption.uiBackdrop = new UIBackdrop_kd(root.Add(PickerView.Backgrounds()), game.ChangeBackdrop);
+        game.uiOption.uiCardFront = new UICardFront_kd(root.Add(PickerView.CardFaces()), game.ChangeCardFront);
         game.uiRateBox = new UIRateBox_kd(root.Add(new RateBoxView()), game);
         game.uiDaily30 = new UIDaily_kd(root.Add(new ScorePageView()), game);
         game.uiDailyNotice = new UIDailyNotice_kd(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily, PutOff = game.DealIfBare };
@@ -37,6 +39,9 @@ public static class SideGameScene
             root.Add(new OptionsView("UI_Options_spider")),
             new UISelectLanguage(root.Add(new LanguageView())),
             new UIDifficulty_spider(root.Add(new DifficultyView())) { Confirmed = game.ChangeCardDiff });
+        game.uiOption.uiBackdrop = new UIBackdrop_spider(root.Add(PickerView.Backgrounds()), game.ChangeBackdrop);
+        game.uiOption.uiCardFront = new UICardFront_spider(root.Add(PickerView.CardFaces()), game.ChangeCardFront);
+        game.uiOption.uiCardBack = new UICardBack_spider(root.Add(PickerView.CardBacks()), game.ChangeCardBack, game.ShowRate2Unlock);
         game.uiRateBox = new UIRateBox_spider(root.Add(new RateBoxView()), game);
         game.uiBottom = new UIBottom_spider(root.Add(new BottomBarView()), game);
         game.uiGameTipBox = new UIGameTipBox_spider(root.Add(GameMenuView.WithSevenDays()), game);

@@ -1,5 +1,4 @@
-using Solitaire.Kit;
-using Solitaire.Screens;
+using Solitaire.Shell;
 
 namespace Solitaire.Driver;
 
@@ -16,8 +15,9 @@ internal static class ThemesTour
         }
 
         var game = app.OpenKlondike();
-        game.ShowUIOption();
-        TapAndPicture("settings.theme", "themes");
+        app.Tap("More");
+        app.Wait(0.5);
+        TapAndPicture("bar.themes", "themes");
         TapAndPicture("theme.tab.tables", "backgrounds");
         TapAndPicture("theme.tab.backs", "backs");
         app.Tap("theme.tab.faces");
@@ -25,14 +25,20 @@ internal static class ThemesTour
         TapAndPicture("theme.unlock", "unlocked");
         TapAndPicture("theme.preview", "preview-face");
         app.Tap("Cancel");
-        app.Tap("Done");
 
         game.uiNewTheme.Show(true);
         app.Wait(0.5);
         picture("new-theme");
         TapAndPicture("theme.preview", "preview-theme");
         TapAndPicture("theme.apply", "applied");
-        app.Show(root => { root.Add(Ui.Felt()); new UICardFront_kd(root.Add(PickerView.CardFaces()), () => { }).Show(true); });
-        TapAndPicture("Tile Card-Style-03", "picker-faces");
+
+        app.Runtime.Scenes.Load(SceneNames.Home);
+        app.OpenSpider();
+        app.Tap("Settings");
+        foreach (var picker in new[] { "background", "back", "face" })
+        {
+            TapAndPicture($"settings.{picker}", $"picker-{picker}");
+            app.Tap("Done");
+        }
     }
 }

@@ -17,4 +17,17 @@ public sealed class AtlasCacheTests
         Assert.NotSame(first, StyleArt.Face("1").Atlas);
         Assert.Same(ui, StyleArt.Interface("1").Atlas);
     }
+
+    [Fact]
+    public void The_atlas_bootstrap_opens_the_catalogue_and_finds_a_face_by_its_sprite_names()
+    {
+        using var app = TestApp.Start();
+        Assert.Null(LoadingAtlas.Instance.findStyleToFaceName("centre"));
+        app.Wait(0.2);
+        Assert.Equal("1", LoadingAtlas.Instance.findStyleToFaceName("centre")?.styleID);
+
+        var atlas = SolitarieApplication.DicStyleAtlas["face1"] = StyleArt.Face("1").Atlas;
+        Assert.Same(atlas, LoadingAtlas.Instance.findAtlasToFaceName("sign"));
+        Assert.Null(LoadingAtlas.Instance.findAtlasToFaceName("no such sprite"));
+    }
 }

@@ -30,7 +30,7 @@ public sealed class CatalogueUpdateTests : IDisposable
 
         host.RemoteSettings["ThemeUrl"] = server.Root;
         host.RemoteSettings["versionCode"] = "4";
-        app = TestApp.Start(host: host);
+        app = TestApp.Start(size: TestApp.Wide, host: host, prepare: app => app.SeasonPlayer());
     }
 
     private static string VersionInUse => StyleManager.Instance.getAllStyles().version;
@@ -43,7 +43,7 @@ public sealed class CatalogueUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_newer_catalogue_is_fetched_once_and_is_still_there_after_a_restart()
+    public void A_newer_catalogue_is_fetched_once_and_its_theme_applied_and_still_there_after_a_restart()
     {
         Open();
         Assert.Equal("4", VersionInUse);
@@ -51,8 +51,14 @@ public sealed class CatalogueUpdateTests : IDisposable
 
         Reopen();
         Assert.Equal(["1", "2", "3", "4", "5", NewTheme], Themes);
-        Assert.Equal(NewTheme, StyleArt.Face(NewTheme).Style.styleID);
-        Assert.Equal(NewTheme, StyleArt.Back(NewTheme).Style.styleID);
+        app.OpenKlondike();
+        foreach (var control in new[] { "Settings", "settings.theme", $"Tile {NewTheme}", "theme.preview", "theme.apply" })
+            app.Tap(control);
+
+        app.Restart();
+        app.OpenKlondike();
+        Assert.Equal(NewTheme, StyleArt.Face(GameSetting.Instance.cardFace).Style.styleID);
+        Assert.Equal(NewTheme, StyleArt.Back(GameSetting.Instance.cardback).Style.styleID);
         Assert.NotNull(StyleArt.LoadBackground(StyleManagerHelper.Instance.findStylebyID(NewTheme)!));
         Assert.Equal(4, server.Requests.Count);
         Assert.False(app.Runtime.Files.Exists("preStyle.json"));

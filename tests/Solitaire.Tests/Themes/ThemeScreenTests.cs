@@ -26,7 +26,7 @@ public sealed class ThemeScreenTests : IDisposable
     [InlineData("settings.back", "13", "1 1 1 13")]
     public void A_style_is_previewed_beside_the_other_choices_and_applied_for_good(string button, string id, string look)
     {
-        var before = TablePicture();
+        var before = app.TablePixels();
         Choose(button, id);
         app.Tap("theme.preview");
         Assert.Equal("1 1 1 1", Look);
@@ -36,7 +36,7 @@ public sealed class ThemeScreenTests : IDisposable
 
         app.Tap("theme.apply");
         app.Tap("Done");
-        Assert.NotEqual(before, TablePicture());
+        Assert.NotEqual(before, app.TablePixels());
         app.Restart(kill: true);
         app.OpenKlondike();
         Assert.Equal(look, Look);
@@ -88,8 +88,9 @@ public sealed class ThemeScreenTests : IDisposable
     public void Done_with_no_tile_marked_only_closes()
     {
         GameSetting.Instance.cardTheme = "gone";
-        app.Klondike.ShowUIOption();
-        app.Tap("settings.theme");
+        app.Tap("More");
+        app.Wait(0.5);
+        app.Tap("bar.themes");
         app.Wait(0.5);
         app.Tap("theme.preview");
         app.Wait(0.5);
@@ -116,17 +117,9 @@ public sealed class ThemeScreenTests : IDisposable
 
     private void Choose(string settingsButton, string id)
     {
-        app.Klondike.ShowUIOption();
+        app.Tap("Settings");
         app.Tap(settingsButton);
         app.Wait(0.3);
         app.Tap($"Tile {id}");
-    }
-
-    private byte[] TablePicture()
-    {
-        app.Wait(0.5);
-        using var picture = app.Runtime.Capture();
-        using var pixels = picture.PeekPixels();
-        return pixels.GetPixelSpan()[(pixels.RowBytes * 120)..(pixels.RowBytes * 500)].ToArray();
     }
 }

@@ -9,9 +9,9 @@ public abstract class SideOptions(OptionsView view, UISelectLanguage language, B
     private Sprite? uiCardBackSprite;
     private Sprite? uiCardFrontSprite;
 
-    public UIDialog? uiBackdrop { get; set; }
-    public UIDialog? uiCardBack { get; set; }
-    public UIDialog? uiCardFront { get; set; }
+    public BackdropPicker? uiBackdrop { get; set; }
+    public CardBackPicker? uiCardBack { get; set; }
+    public CardFrontPicker? uiCardFront { get; set; }
 
     /// <summary>Has the table dim, or stop dimming, the cards that cannot be moved.</summary>
     public Action? MaskingChanged { get; set; }
