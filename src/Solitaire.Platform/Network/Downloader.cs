@@ -11,7 +11,8 @@ public enum DownloadStatus
 }
 
 /// <summary>How far a download has come. <paramref name="TotalBytes"/> is 0 when the server does not say.</summary>
-public sealed record DownloadReport(string Address, string SavePath, DownloadStatus Status, long Bytes = 0, long TotalBytes = 0, string Error = "")
+public sealed record DownloadReport(
+    string Address, string SavePath, DownloadStatus Status, long Bytes = 0, long TotalBytes = 0, string Error = "")
 {
     public float Progress => TotalBytes > 0 ? (float)Bytes / TotalBytes : 0;
 }
@@ -47,7 +48,8 @@ public sealed class Downloader(TimeProvider clock) : IDisposable
     {
         Interlocked.Increment(ref count);
         var cancelled = cancellation.Token;
-        last = last.ContinueWith(_ => Run(new DownloadReport(address, savePath, DownloadStatus.InProgress), cancelled), TaskScheduler.Default).Unwrap();
+        var report = new DownloadReport(address, savePath, DownloadStatus.InProgress);
+        last = last.ContinueWith(_ => Run(report, cancelled), TaskScheduler.Default).Unwrap();
     }
 
     public void CancelAll()

@@ -45,7 +45,8 @@ internal sealed class LoopbackServer : IDisposable
         Assert.True(came, "The downloads never came to rest.");
     }
 
-    public static void AwaitRest(TestApp app) => Await(app, () => !StyleDownloadManager.Instance.IsFetching && !StyleManager.Instance.IsChecking);
+    public static void AwaitRest(TestApp app) =>
+        Await(app, () => !StyleDownloadManager.Instance.IsFetching && !StyleManager.Instance.IsChecking);
 
     public void Dispose()
     {

@@ -17,7 +17,8 @@ public sealed class DataDailyChallengePlay
             ? rules
             : null;
 
-    internal static bool AreNumbers(params IEnumerable<string> texts) => texts.All(text => int.TryParse(text, CultureInfo.InvariantCulture, out _));
+    internal static bool AreNumbers(params IEnumerable<string> texts) =>
+        texts.All(text => int.TryParse(text, CultureInfo.InvariantCulture, out _));
 
     internal static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

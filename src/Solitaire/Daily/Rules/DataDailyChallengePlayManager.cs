@@ -104,7 +104,8 @@ public sealed class DataDailyChallengePlayManager : Singleton<DataDailyChallenge
     {
         var config = DailyDownLoadConfig.Instance;
         config.CopyResAllDone += CopyResAllDoneDaily;
-        config.init(SolitarieApplication.DailyUrl, SolitarieApplication.DailyVersionCode.ToString(CultureInfo.InvariantCulture), "DailyChallenge.json");
+        var serverVersion = SolitarieApplication.DailyVersionCode.ToString(CultureInfo.InvariantCulture);
+        config.init(SolitarieApplication.DailyUrl, serverVersion, "DailyChallenge.json");
     }
 
     private void CopyResAllDoneDaily()

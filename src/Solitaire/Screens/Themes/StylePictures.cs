@@ -9,6 +9,8 @@ public static class StylePictures
 
     public static float CardRadius(float width) => width * 18 / CardSize.X;
 
+    public static BoxStyle CardShadow(float width, float softness) => new(SKColors.Transparent, CardRadius(width)) { Shadow = softness };
+
     /// <summary>The middle of a background in the shape of a card.</summary>
     public static Picture CardCutting(Picture background) => Cutting(background, CardSize, CardRadius(CardSize.X));
 

@@ -66,7 +66,7 @@ public abstract class StyleTile : Button
         uiTexture.Size = shadow.Size = Size - new Vector2(2 * Rim);
         uiSelect.Size = Size;
         Style = new BoxStyle(SKColors.Transparent, radius + Rim);
-        shadow.Style = new BoxStyle(SKColors.Transparent, radius) { Shadow = 3 };
+        shadow.Style = StylePictures.CardShadow(shadow.Width, 3);
         uiSelect.Style = Style with { Edge = Palette.Green, EdgeWidth = 5 };
         check.Position = corner * new Vector2(1, -1);
         uiLockIconGo.Position = corner;

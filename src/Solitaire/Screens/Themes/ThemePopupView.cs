@@ -9,7 +9,7 @@ public sealed class ThemePopupView : DialogView
         : base(name)
     {
         AddEmblem(Ui.Icon(icon, Palette.GoldLight, 92));
-        var frame = new Box { Style = new BoxStyle(SKColors.Transparent, StylePictures.CardRadius(Picture.Width)) { Shadow = 5 }, Size = Picture.Size };
+        var frame = new Box { Style = StylePictures.CardShadow(Picture.Width, 5), Size = Picture.Size };
         Content.With(Ui.Title(titleKey), frame.With(Picture), Ui.Gap(0), Ui.Paragraph(textKey), Ui.Gap(0), Preview);
     }
 

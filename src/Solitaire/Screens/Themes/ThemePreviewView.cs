@@ -8,8 +8,10 @@ public sealed class ThemePreviewView : DialogView
 {
     private const float Radius = 22;
 
-    private static readonly Arrangement Tall = new(new Vector2(580, 700), Stock: new Vector2(0, 176), Hand: new Vector2(0, -128), Step: 108, Card: 176);
-    private static readonly Arrangement Wide = new(new Vector2(1000, 470), Stock: new Vector2(-340, 0), Hand: new Vector2(132, 10), Step: 146, Card: 196);
+    private static readonly Arrangement Tall =
+        new(new Vector2(580, 700), Stock: new Vector2(0, 176), Hand: new Vector2(0, -128), Step: 108, Card: 176);
+    private static readonly Arrangement Wide =
+        new(new Vector2(1000, 470), Stock: new Vector2(-340, 0), Hand: new Vector2(132, 10), Step: 146, Card: 196);
 
     private readonly Sprite uiTextureBG = new("Preview table");
     private readonly CardSprite[] stock = [new(), new(), new()];
@@ -65,7 +67,7 @@ public sealed class ThemePreviewView : DialogView
         public void Place(float width, Vector2 position, float degrees)
         {
             Size = Face.Size = StylePictures.CardOfWidth(width);
-            Style = new BoxStyle(SKColors.Transparent, StylePictures.CardRadius(width)) { Shadow = 5 };
+            Style = StylePictures.CardShadow(width, 5);
             (Position, Rotation) = (position, degrees);
         }
     }

@@ -91,15 +91,16 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
     /// <summary>None for a row whose picture cannot be loaded.</summary>
     private static StyleTile? CreateTile(ClickTab tab, Style row)
     {
-        StyleTile? tile = tab == ClickTab.Backgrounds
-            ? StyleArt.LoadBackground(row) is { } background ? new UIBackdropItem(row.cardBGBigUrl, StylePictures.CardCutting(background)) : null
-            : (tab, StyleArt.LoadInterface(row)) switch
-            {
-                (ClickTab.Theme, { Tile: { } picture }) => new UICardThemeItem(row.themeImageFilename, picture),
-                (ClickTab.cardBacks, { CardBack: { } back }) => new UICardBackItem(row.cardBackFilename, back),
-                (ClickTab.CardFaces, { } ui) when ui.SampleCard("13") is { } king => new UICardFaceItem(Catalogue.getFacePreviewName(row, "13"), king),
-                _ => null,
-            };
+        StyleTile? tile = tab switch
+        {
+            ClickTab.Theme when StyleArt.LoadInterface(row)?.Tile is { } picture => new UICardThemeItem(row.themeImageFilename, picture),
+            ClickTab.Backgrounds when StyleArt.LoadBackground(row) is { } background =>
+                new UIBackdropItem(row.cardBGBigUrl, StylePictures.CardCutting(background)),
+            ClickTab.CardFaces when StyleArt.LoadInterface(row)?.SampleCard("13") is { } king =>
+                new UICardFaceItem(Catalogue.getFacePreviewName(row, "13"), king),
+            ClickTab.cardBacks when StyleArt.LoadInterface(row)?.CardBack is { } back => new UICardBackItem(row.cardBackFilename, back),
+            _ => null,
+        };
         tile?.StandFor(row.styleID, row.unLock);
         return tile;
     }

@@ -89,6 +89,9 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         }
     }
 
+    /// <summary>One rename, so that there is never a moment without a whole catalogue.</summary>
+    private static void PutInUse() => File.Move(Files.PathOf(preStylesJsonName), Files.PathOf(curStylesJsonName), overwrite: true);
+
     private string Request(StyleFile file)
     {
         Queue.AddDownload($"{manager.WWWURL}{file.Version}/{file.RemotePath}", file.Version);
@@ -139,13 +142,13 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         var needed = styles.styles.SelectMany(row => row.Files).Distinct().ToList();
         _ = Task.Run(() =>
         {
-            var wanted = needed.FindAll(file => GetMD5FromFile(files.PathOf(file.LocalName)) is var digest && (digest == "" || digest != file.MD5));
+            var wanted = needed.FindAll(file => file.MD5.Length == 0 || GetMD5FromFile(files.PathOf(file.LocalName)) != file.MD5);
             dispatcher.Post(() =>
             {
                 if (preStyles != styles)
                     return;
                 preStyles = null;
-                if (wanted.Count == 0 && files.Attempt(() => File.Move(files.PathOf(preStylesJsonName), files.PathOf(curStylesJsonName), overwrite: true)))
+                if (wanted.Count == 0 && files.Attempt(PutInUse))
                     manager.Use(styles);
                 then(wanted);
             });

@@ -92,7 +92,8 @@ public sealed partial class StyleManager : Singleton<StyleManager>
         catalogue.styles.Where(row => row.type == type || row.type == Style.Theme).Order(new ComparePersonByOrder());
 
     private static StyleDatas Packaged() =>
-        CatalogueFormat.Parse(Files.ReadPackagedText(PackagedName)) ?? throw new InvalidDataException($"The packaged {PackagedName} is damaged.");
+        CatalogueFormat.Parse(Files.ReadPackagedText(PackagedName))
+        ?? throw new InvalidDataException($"The packaged {PackagedName} is damaged.");
 
     private StyleDatas Seed(string styleJson)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solitaire.Shell;
 
 public sealed partial class StyleManager
@@ -89,5 +91,5 @@ public sealed class ComparePersonByOrder : IComparer<StyleManager.Style>
     public int Compare(StyleManager.Style? x, StyleManager.Style? y) => Rank(x).CompareTo(Rank(y));
 
     private static long Rank(StyleManager.Style? row) =>
-        row is null ? long.MinValue : int.TryParse(row.order, System.Globalization.CultureInfo.InvariantCulture, out var order) ? order : long.MaxValue;
+        row is null ? long.MinValue : int.TryParse(row.order, CultureInfo.InvariantCulture, out var order) ? order : long.MaxValue;
 }
