@@ -1,5 +1,6 @@
 using Solitaire.Records;
 using Solitaire.Screens;
+using Solitaire.Shell;
 
 namespace Solitaire.Driver;
 
@@ -51,6 +52,31 @@ internal static class RecordsTour
             ShowResult(app.ShowOnFelt(root => root.Add(new ResultView())), layout);
             Picture($"result-{layout}");
         }
+    }
+
+    /// <summary>A win over the Klondike table, and from there by its promotion to a win over another table.</summary>
+    public static void WalkWins(TestApp app, Action<string> picture)
+    {
+        GameRecords.Klondike.AddWin(mode: 1, score: 5480, moves: 131, seconds: 150);
+        app.Preferences.SetInt(Utils.getDate() + "TimesCountWin", 2);
+        app.OpenKlondike();
+        app.ArrangeLastMove();
+        Stats.Instance.FromJsonString("""{"score":560,"moves":103,"timeElapse":192}""");
+        app.TapCard("KS");
+        app.Tap("share.continue");
+        app.Wait(2);
+        picture("klondike");
+
+        app.Tap("result.tryFreeCell");
+        app.Until(() => app.Scene == SceneNames.FreeCell);
+        var last = app.ArrangeLastSideGameMove();
+        Stats_kd.Instance.FromJsonString("""{"score":510,"moves":89,"timeElapse":125}""");
+        app.TapCard(last);
+        app.Wait(2.5);
+        picture("freecell");
+        app.Tap("Statistics");
+        app.Wait(0.5);
+        picture("freecell-statistics");
     }
 
     private static void ShowResult(ResultView view, ResultLayout layout)

@@ -24,6 +24,7 @@ public static class Tours
         new("freecell", SideGameTours.FreeCell),
         new("spider", SideGameTours.Spider),
         new("records", RecordsTour.Walk),
+        new("results", RecordsTour.WalkWins),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),
         new("themes", ThemesTour.Walk),

@@ -97,6 +97,17 @@ public sealed class KlondikeResultTests
         Assert.Contains(won ? "花牌结束_胜利弹窗下一局按钮" : "花牌结束_失败弹窗下一局按钮", app.Host.Events);
     }
 
+    [Fact]
+    public void Try_again_deals_the_missed_goal_afresh()
+    {
+        using var app = AtTable();
+        (app.Klondike.gameType, SolitarieApplication.specificMode) = (GameType.fancyMode_5, "5");
+        Win(app, moves: 89);
+        app.Tap("result.tryAgain");
+        app.Until(() => app.Klondike.IsInProgress);
+        Assert.Equal((GameType.fancyMode_5, true, 1), (app.Klondike.gameType, app.Klondike.FancyHint.Node.Active, Total.gamePlayed));
+    }
+
     [Theory]
     [InlineData("result.back")]
     [InlineData("Close")]

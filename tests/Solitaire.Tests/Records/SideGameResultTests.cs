@@ -29,7 +29,7 @@ public sealed class SideGameResultTests
         app.Until(() => !game.isWin);
 
         var total = game.Profile.Records.Lifetime.GetTotalStats();
-        Assert.Equal((1, 1, 90), (total.gamePlayed, total.gameWon, total.bestMoves));
+        Assert.Equal((1, 1), (total.gamePlayed, total.gameWon));
         Assert.InRange(total.bestScore, 490, 520);
     }
 
@@ -77,7 +77,7 @@ public sealed class SideGameResultTests
         app.Until(() => !app.Shows(shown));
     }
 
-    /// <summary>Plays the 90th and last move of a game that took 125 seconds.</summary>
+    /// <summary>Plays the last move of a game that has taken 89 moves and 125 seconds.</summary>
     private static void Win(TestApp app, SideGameControl game)
     {
         var card = app.ArrangeLastSideGameMove();

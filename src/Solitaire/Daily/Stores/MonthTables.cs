@@ -54,7 +54,8 @@ public abstract class MonthTables : Singleton
 
     protected void SaveAllTimeCrown(int crowns) => StoredRecord.Save(CrownKey, allTimeCrown = crowns);
 
-    private void SaveMonth(int year, int month, int[] days) => StoredRecord.Save(MonthKey(year, month), cachedScores[MonthKey(year, month)] = days);
+    private void SaveMonth(int year, int month, int[] days) =>
+        StoredRecord.Save(MonthKey(year, month), cachedScores[MonthKey(year, month)] = days);
 
     private string MonthKey(int year, int month) => GetKeyName(year, month) + suffix;
 }

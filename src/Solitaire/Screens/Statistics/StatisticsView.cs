@@ -30,7 +30,7 @@ public sealed class StatisticsView : DialogView
         : base(name)
     {
         string[] columns = ["stats.total", .. modes];
-        var heading = Palette.Value.In(Palette.Green) with { Size = 22 };
+        var heading = Palette.Value.In(Palette.Green) with { Size = 20 };
         var table = new Column().With(Line(new Label(Palette.Note), [.. columns.Select(key => Ui.Text(key, heading))], striped: false));
         cells = [.. Figures.Select(figure => columns.Select((column, index) => Cell($"{figure.Key} {column}", isTotal: index == 0)).ToArray())];
         foreach (var (index, figure) in Figures.Index())

@@ -31,7 +31,8 @@ public sealed class StreakBar : Button
         for (var day = 0; day < ScoreHistory.Days; day++)
         {
             var disc = Add(new Box { Size = new Vector2(44), Position = new Vector2(DayX(day), MarkY) });
-            var star = Add(new Shape(Emblems.Star, $"Best day {day + 1}") { Color = Palette.Gold, Size = new Vector2(50), Position = disc.Position });
+            var star = Add(new Shape(Emblems.Star, $"Best day {day + 1}") { Color = Palette.Gold, Size = new Vector2(50) });
+            star.Position = disc.Position;
             marks.Add((disc, disc.Add(new Label(Palette.Value with { Size = 22 }) { Text = $"{day + 1}" }), star));
         }
         crowns = [.. Crowns.Select(crown => Add(new Shape(Emblems.Crown) { Size = new Vector2(38), Position = new(DayX(crown.Day), CrownY) }))];
