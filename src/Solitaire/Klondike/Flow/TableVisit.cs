@@ -35,6 +35,14 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         Runtime.Current.Scenes.Load(SceneNames.Home);
     }
 
+    /// <summary>Deals the goal mode that was last announced, if any, and shows its goal.</summary>
+    public void StartChosenGoal()
+    {
+        if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
+            game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
+        game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+    }
+
     protected override void OnCreate() => LanguageChoice.Apply();
 
     protected override void OnStart()
@@ -86,9 +94,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
                 game.ShowUIDaily();
                 break;
             case Intents.GoalMode:
-                if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
-                    game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
-                game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+                StartChosenGoal();
                 break;
         }
     }

@@ -123,10 +123,8 @@ public sealed class UIGameWin : ResultScreen
         SendGoalEvent("重玩按钮");
         LeaveResult();
         Game.ShowTable(true);
-        if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
-            Game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
+        Game.Visit.StartChosenGoal();
         Analytics.Send(NewGameEvent, NewGameEvent);
-        Game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
         Game.FancyHint.resetPosition();
     }
 
