@@ -19,14 +19,16 @@ internal static class Program
             HelpName = "DIR",
             Description = "Where settings, records and the log are kept.",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Solitaire"),
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "Solitaire"),
         };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's first size. [default: 1280x800]" };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the deals repeatable.", CustomParser = ParseSeed };
         size.Validators.Add(result =>
         {
+            var least = GameWindow.LeastSize;
             if (ParseSize(result.GetValueOrDefault<string>()) is null)
-                result.AddError($"--size takes WxH, from {GameWindow.LeastSize.Width}x{GameWindow.LeastSize.Height} to {LongestSide}x{LongestSide}.");
+                result.AddError($"--size takes WxH, from {least.Width}x{least.Height} to {LongestSide}x{LongestSide}.");
         });
 
         var command = new RootCommand("Klondike, FreeCell and Spider.") { folder, size, seed };

@@ -14,7 +14,8 @@ internal sealed class DesktopNotifications(Runtime runtime, Action raiseWindow, 
         Cancel(notification.Id);
         ITimer? timer = null;
         var delay = notification.Delay > TimeSpan.Zero ? notification.Delay : TimeSpan.Zero;
-        pending[notification.Id] = timer = runtime.Clock.CreateTimer(_ => runtime.Dispatcher.Post(ShowUnlessCancelled), null, delay, Timeout.InfiniteTimeSpan);
+        timer = runtime.Clock.CreateTimer(_ => runtime.Dispatcher.Post(ShowUnlessCancelled), null, delay, Timeout.InfiniteTimeSpan);
+        pending[notification.Id] = timer;
 
         void ShowUnlessCancelled()
         {

@@ -27,7 +27,8 @@ internal sealed class HostFile
             using var json = JsonDocument.Parse(files.ReadText(Name));
             foreach (var member in json.RootElement.EnumerateObject())
             {
-                if (member.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Number) || !file.Take(member.Name, member.Value.ToString()))
+                var isPlain = member.Value.ValueKind is JsonValueKind.String or JsonValueKind.Number;
+                if (!isPlain || !file.Take(member.Name, member.Value.ToString()))
                     log.Warning($"{Name}: the value of \"{member.Name}\" is not usable; the default is used.");
             }
             return file;

@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Solitaire.Desktop;
 
-/// <summary>The native window: it shows what is painted on a canvas and reports <see cref="InputEvent"/>s. It knows nothing of the game.</summary>
+/// <summary>The native window: it shows what is painted on a canvas and reports <see cref="InputEvent"/>s.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     public static readonly SKSizeI LeastSize = new(360, 480);

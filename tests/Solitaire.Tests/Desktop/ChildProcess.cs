@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Solitaire.Tests;
 
@@ -21,7 +22,7 @@ internal sealed class ChildProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public static void Await(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
             Assert.True(waited.Elapsed < Patience, $"Still not so: {what}");

@@ -14,7 +14,8 @@ public sealed class DesktopHostTests
               "versionCode": 4, "closeNative": "1", "DailyUrl": "https://example.org/daily/", "playDifficultyLevel": "1,2,3,4,5,6,7" }
             """);
         var host = run.Host;
-        Assert.Equal(("https://example.org/cards/", "us@example.org", NetworkState.WiFi), (host.DownloadRoot, host.FeedbackAddress, host.Network));
+        Assert.Equal(("https://example.org/cards/", "us@example.org", NetworkState.WiFi),
+            (host.DownloadRoot, host.FeedbackAddress, host.Network));
         Assert.Equal([4, 1, 9], new[] { "versionCode", "closeNative", "night" }.Select(key => host.AskInt("ReturnConfigInt", key, "9")));
         Assert.Equal("https://example.org/daily/", host.AskText("ReturnConfigString", "DailyUrl", ""));
         Assert.Equal("1,2,3,4,5,6,7", host.AskText("playDifficultyLevel"));
@@ -31,7 +32,7 @@ public sealed class DesktopHostTests
     [InlineData("{ \"versionCode\": 4, ")]
     [InlineData("[4]")]
     [InlineData("""{ "versionCode": "four" }""")]
-    [InlineData("""{ "versionCode": [4], "downloadRoot": "/etc", "storePage": "file:///bin/sh", "feedbackAddress": "a@b.c?attach=/etc/passwd" }""")]
+    [InlineData("""{ "versionCode": [4], "downloadRoot": "/etc", "storePage": "file:///bin/sh", "feedbackAddress": "a@b.c?cc=d" }""")]
     public void WithoutUsableSettingsTheDefaultsHoldAndNothingIsReached(string? hostJson)
     {
         using var run = new DesktopRun(hostJson);
@@ -49,5 +50,6 @@ public sealed class DesktopHostTests
     [InlineData("zh-Hant", "ChineseTraditional")]
     [InlineData("de-DE", "English")]
     [InlineData("", "English")]
-    public void TheLocalePicksTheLanguage(string locale, string language) => Assert.Equal(language, DesktopHost.LanguageOf(new CultureInfo(locale)));
+    public void TheLocalePicksTheLanguage(string locale, string language) =>
+        Assert.Equal(language, DesktopHost.LanguageOf(new CultureInfo(locale)));
 }

@@ -105,7 +105,8 @@ public sealed class DesktopNotificationTests
             }
 
             _ = (body.ReadString(), body.ReadUInt32(), body.ReadString());
-            var (title, text, actions, hints) = (body.ReadString(), body.ReadString(), body.ReadArrayOfString(), body.ReadDictionaryOfStringToVariantValue());
+            var (title, text, actions) = (body.ReadString(), body.ReadString(), body.ReadArrayOfString());
+            var hints = body.ReadDictionaryOfStringToVariantValue();
             var picture = hints.TryGetValue("image-path", out var path) ? System.IO.Path.GetFileName(path.GetString()) : "";
             Heard.Enqueue($"{title}: {text} [{actions[1]}] {picture}");
             using var reply = context.CreateReplyWriter("u");

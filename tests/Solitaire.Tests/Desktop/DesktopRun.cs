@@ -28,7 +28,8 @@ internal sealed class DesktopRun : IDisposable
     {
         get
         {
-            using var file = new StreamReader(new FileStream(files.PathOf("solitaire.log"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+            using var file = new StreamReader(
+                new FileStream(files.PathOf("solitaire.log"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
             return file.ReadToEnd();
         }
     }

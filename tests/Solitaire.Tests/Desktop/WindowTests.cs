@@ -11,6 +11,8 @@ public sealed class WindowTests : IDisposable
     private const string DealtColumn = "CardAnchor_12";
     private const string SavedGameMarker = "SaveHistory_GameType";
 
+    private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Solitaire.dll");
+
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-window-").FullName;
 
     public WindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
@@ -105,7 +107,7 @@ public sealed class WindowTests : IDisposable
 
     private ChildProcess Start(string? display, string[] options, string? glLibrary = null) => new(
         "dotnet",
-        [Path.Combine(AppContext.BaseDirectory, "Solitaire.dll"), .. options.Contains("--data-dir") ? [] : new[] { "--data-dir", Data }, .. options],
+        [Game, .. options.Contains("--data-dir") ? [] : new[] { "--data-dir", Data }, .. options],
         ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", "C.UTF-8"),
         ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_OPENGL_LIBRARY", glLibrary));
 

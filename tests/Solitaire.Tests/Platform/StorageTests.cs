@@ -33,7 +33,8 @@ public sealed class StorageTests : IDisposable
     {
         app.Preferences.SetInt("old", 1);
         List<byte[]> damaged = [];
-        Func<byte[], byte[]>[] damages = [_ => "no database at all, only some words"u8.ToArray(), whole => [.. whole[..4096], .. new byte[whole.Length - 4096]]];
+        Func<byte[], byte[]>[] damages =
+            [_ => "no database at all, only some words"u8.ToArray(), whole => [.. whole[..4096], .. new byte[whole.Length - 4096]]];
         foreach (var damage in damages)
         {
             app.Restart(whileClosed: () =>

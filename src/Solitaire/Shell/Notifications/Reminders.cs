@@ -41,7 +41,8 @@ public static class Reminders
     }
 
     private static void Send(Notice notice, int milliseconds) =>
-        LocalNotificationManager.sendNotificationPicture(Translate(notice.Title), Translate(notice.Text), milliseconds, notice.Picture, notice.Action);
+        LocalNotificationManager.sendNotificationPicture(
+            Translate(notice.Title), Translate(notice.Text), milliseconds, notice.Picture, notice.Action);
 
     private static string Translate(string key) => LocaNotificationLanguage._LNL.setContent(key);
 
