@@ -1,4 +1,6 @@
 using Solitaire.Daily;
+using Solitaire.Records;
+using Solitaire.Screens;
 
 namespace Solitaire.Driver;
 
@@ -35,6 +37,37 @@ public static class DailySteps
             app.Until(() => app.Klondike.IsDealing);
             app.Until(() => !app.Klondike.IsDealing);
             app.Step();
+        }
+
+        /// <summary>Stores the first <paramref name="crowns"/> challenges of a day as won.</summary>
+        public void GiveCrowns(DateOnly day, int crowns)
+        {
+            for (var kind = 0; kind < crowns; kind++)
+                DataDailyManager.Instance.RecordWin(day.ToDateTime(TimeOnly.MinValue), kind);
+        }
+
+        /// <summary>Counts moves in the Klondike game until only <paramref name="left"/> remain of the challenge's limit.</summary>
+        public void UseUpMoves(int left)
+        {
+            while (Stats.Instance.moves + left < app.Klondike.Daily.Running?.MovesAllowed)
+                Stats.Instance.AddMoves();
+        }
+
+        /// <summary>Waits for the result of a won daily game and confirms it, which starts the crown's award.</summary>
+        public void ConfirmResult()
+        {
+            app.Until(() => app.Find<ResultScreen>().IsShowing(), 90);
+            app.Wait(1.1);
+            app.Tap("OK");
+        }
+
+        /// <summary>On the FreeCell or Spider calendar: starts the daily game of a day of the month on show, and waits for its deal.</summary>
+        public void StartSideGameDaily(int day, string button = "Play")
+        {
+            app.Tap($"day {day}");
+            app.Tap(button);
+            app.Until(() => app.SideGame.autoPlaying);
+            app.UntilAtRest();
         }
     }
 }

@@ -29,5 +29,7 @@ public static class Tours
         new("settings", SettingsTour.Walk),
         new("themes", ThemesTour.Walk),
         new("bars", BarsTour.Walk),
+        new("daily", DailyTour.Klondike),
+        new("daily-freecell", DailyTour.SideGame),
     ];
 }
