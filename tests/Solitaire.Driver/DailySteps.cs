@@ -56,7 +56,7 @@ public static class DailySteps
         /// <summary>Waits for the result of a won daily game and confirms it, which starts the crown's award.</summary>
         public void ConfirmResult()
         {
-            app.Until(() => app.Find<ResultScreen>().IsShowing(), 90);
+            app.Until(() => app.LiveNodes().OfType<ResultView>().Any(), 90);
             app.Wait(1.1);
             app.Tap("OK");
         }

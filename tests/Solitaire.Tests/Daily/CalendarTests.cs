@@ -1,5 +1,6 @@
 using Solitaire.Daily;
 using Solitaire.Driver;
+using Solitaire.Platform;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -110,6 +111,27 @@ public sealed class CalendarTests
         app.Tap("Close");
         app.UntilAtRest();
         Assert.Equal((GameType.normal, false), (app.Klondike.gameType, app.Shows("Reshuffle")));
+    }
+
+    [Fact]
+    public void The_parts_that_the_table_does_not_use_work_all_the_same()
+    {
+        using var app = Start();
+        var game = app.OpenKlondike();
+        var root = game.Node.Parent ?? game.Node;
+        new UIDailyNotice(root.Add(OfferView.Reminder())) { Accepted = game.ShowUIDaily }.Show(true);
+        app.Tap("daily.notice.accept");
+        app.Wait(0.5);
+        Assert.True(game.uiDaily30.IsShowing());
+        SolitarieApplication.typeStr = "daily";
+        game.uiDaily30.OnEscapeKeyDown();
+        app.Until(() => game.IsDealing);
+        Assert.Contains("每日挑战通知事件_进入通知点击手机返回", app.Host.Events);
+
+        var crown = new Node { X = 100 };
+        app.Runtime.Localization.Language = "ChineseSimplified";
+        new setDailyMonthPosithin(root.Add(new Node("MonthCrowns")), crown).SetMonthAndTimePosition();
+        Assert.Equal(34, crown.X);
     }
 
     [Theory]

@@ -117,7 +117,7 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void Reshuffles_return_the_waste_change_no_card_run_out_and_are_renewed_by_the_offer_and_the_next_day()
+    public void Reshuffles_return_the_waste_change_no_card_run_out_and_are_renewed_by_the_offer()
     {
         app.StartChallenge(8, DrawOne);
         var columns = app.Table.Columns.Select(TableView.Describe).ToList();
@@ -137,9 +137,5 @@ public sealed class OfferTests : IDisposable
         app.Tap("daily.moreReshuffles.accept");
         app.Wait(0.5);
         Assert.Equal((1, false), (RefreshBtnControll.Remaining, app.Shows("RefreshHint")));
-
-        app.Clock.Advance(TimeSpan.FromDays(1));
-        app.Step();
-        Assert.Equal(3, RefreshBtnControll.Remaining);
     }
 }

@@ -29,9 +29,17 @@ public abstract class MonthCalendar : Component
 
     public DayItem? CellOf(DateOnly date) => dayList.FirstOrDefault(cell => cell.Date == date);
 
-    public void SubMonth() => ShowMonth(CalendarMonth.Current.Previous);
+    public void SubMonth()
+    {
+        Log.Error($" sub month = {Shown.Month}");
+        ShowMonth(CalendarMonth.Current.Previous);
+    }
 
-    public void AddMonth() => ShowMonth(CalendarMonth.Current);
+    public void AddMonth()
+    {
+        Log.Error($"add month = {Shown.Month}");
+        ShowMonth(CalendarMonth.Current);
+    }
 
     /// <summary>Shows the month with its crowns as they are stored, and selects the day to play next.</summary>
     public void ShowMonth(CalendarMonth month) => SelectDay(DayToPlay(month));
@@ -41,6 +49,7 @@ public abstract class MonthCalendar : Component
     {
         today = CalendarMonth.Today;
         Selected = date <= today && CalendarMonth.Of(date).CanBeShown ? date : DayToPlay(CalendarMonth.Current);
+        Log.Info($"**********************选择的某一天：{Selected.Day}");
         view.Show(Shown, Selected);
         foreach (var cell in dayList)
             Decorate(cell);
@@ -53,12 +62,12 @@ public abstract class MonthCalendar : Component
     /// <summary>Puts a day's crown on its cell, and takes it off a blank one.</summary>
     protected abstract void Decorate(DayItem cell);
 
-    protected override void OnCreate() => AddMonth();
+    protected override void OnCreate() => ShowMonth(CalendarMonth.Current);
 
     protected override void OnEnable()
     {
         if (today != CalendarMonth.Today)
-            AddMonth();
+            ShowMonth(CalendarMonth.Current);
     }
 
     /// <summary>At midnight the new day opens, and the player keeps the day that was selected.</summary>

@@ -49,7 +49,10 @@ public sealed class LimitOfferView : OfferView
     {
         Text.Style = Palette.Value.In(Palette.Green);
         Details.With(
-            Ui.ListRow("Score", Ui.ContentWidth, Score), Ui.ListRow("Time", Ui.ContentWidth, Time), Ui.ListRow("Moves", Ui.ContentWidth, Moves), Ui.Gap(8));
+            Ui.ListRow("Score", Ui.ContentWidth, Score),
+            Ui.ListRow("Time", Ui.ContentWidth, Time),
+            Ui.ListRow("Moves", Ui.ContentWidth, Moves),
+            Ui.Gap(8));
     }
 
     public Label Score { get; } = new(Palette.Value);

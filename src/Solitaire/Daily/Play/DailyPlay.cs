@@ -20,6 +20,7 @@ public sealed class DailyPlay : Component
         this.game = game;
         Target = new TargetCard(game);
         game.Clearing += OnClearing;
+        game.dailyChangeMove += dailyChangeMove;
     }
 
     /// <summary>The challenge that the cards were dealt for, until the next game; none in any other game.</summary>

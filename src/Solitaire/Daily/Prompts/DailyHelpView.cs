@@ -5,6 +5,8 @@ namespace Solitaire.Daily;
 /// <summary>The pages that explain a game's daily challenge, one at a time.</summary>
 public sealed class DailyHelpView : DialogView
 {
+    private static readonly BoxStyle Felt = new(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark };
+
     private readonly List<Node> pages = [];
     private readonly List<Box> dots = [];
 
@@ -16,7 +18,7 @@ public sealed class DailyHelpView : DialogView
         foreach (var (key, picture) in topics)
         {
             var page = new Column { FixedHeight = 470, Spacing = 16 };
-            var plate = new Box { Size = new Vector2(Ui.ContentWidth, 180), Style = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark } };
+            var plate = new Box { Size = new Vector2(Ui.ContentWidth, 180), Style = Felt };
             pages.Add(Content.Add(page.With(plate.With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
             dots.Add(pager.Add(new Box { Size = new Vector2(14) }));
         }
