@@ -51,7 +51,9 @@ public sealed class CalendarTests
         Assert.Equal(("December 2026", "Dec2", "5", "6"), Texts());
         Assert.False(app.Shows("Previous month"));
         Assert.Equal([CrownTier.Gold, CrownTier.Silver], app.Calendar.dayList.Select(cell => cell.Tier).Where(tier => tier != CrownTier.None));
+        app.Resize(TestApp.Wide);
         app.Tap("day 5");
+        app.Resize(TestApp.Tall);
         Assert.Equal((2, 0.66f), (view.Progress.Lit, view.Progress.Fill));
 
         app.Tap("Next month");

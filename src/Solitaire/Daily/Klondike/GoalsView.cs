@@ -55,7 +55,7 @@ public sealed class GoalView : Box
         var texts = new Column { Spacing = 4, FixedWidth = TextWidth };
         tick = picture.Add(new Box { Size = new Vector2(40), Position = new Vector2(34, -40), Depth = 1, Style = Palette.GoldPill, Active = false });
         tick.Add(Ui.Icon(Icons.Check, Palette.Ink, 28));
-        With(picture, texts.With(title, Task, Limits), Play, Retry);
+        With(picture, texts.With(title, Task, Limits, new Spacer()), Play, Retry);
         FollowStage(stage =>
         {
             var tall = stage.IsPortrait;
@@ -63,6 +63,7 @@ public sealed class GoalView : Box
             picture.Position = tall ? new Vector2(-234, 0) : new Vector2(0, 132);
             picture.Scale = new Vector2(tall ? 1 : 1.4f);
             texts.Position = tall ? new Vector2(-8, 0) : new Vector2(0, -40);
+            texts.FixedHeight = tall ? null : 156;
             texts.Align = Task.Align = Limits.Align = tall ? Align.Start : Align.Center;
             foreach (var button in (TextButton[])[Play, Retry])
             {
