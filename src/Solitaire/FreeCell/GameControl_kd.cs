@@ -1,5 +1,6 @@
 using Solitaire.Daily;
 using Solitaire.Records;
+using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.SideGames;
 using Solitaire.Table;
@@ -9,7 +10,7 @@ namespace Solitaire.FreeCell;
 /// <summary>The controller of the FreeCell table.</summary>
 public sealed class GameControl_kd : SideGameControl
 {
-    private const int StockId = 4, WasteId = 5, FirstCellId = 6;
+    public const int StockId = 4, WasteId = 5, FirstCellId = 6;
 
     private readonly MoveHistory_kd history = MoveHistory_kd.Instance;
     private readonly MoveRule_kd rules;
@@ -43,6 +44,7 @@ public sealed class GameControl_kd : SideGameControl
                 AddCard(new CardBase_kd(this, suit, rank));
         }
 
+        uiAutoComplete = new UIAutoComplete(scene.Add(new AutoCompleteView()));
         rules = new MoveRule_kd(this);
         autoCompletion = new AutoCompletion(this, rules);
         dealCardAni = new DealCardsAni_kd(Node);
@@ -59,6 +61,7 @@ public sealed class GameControl_kd : SideGameControl
     public IReadOnlyList<Pile> cardDepositList { get; }
     public override DealAnimation dealCardAni { get; }
     public override SideGameHints Hints { get; }
+    public UIAutoComplete uiAutoComplete { get; }
 
     /// <summary>The difficulty that was dealt, whatever the setting has become since.</summary>
     public override int RecordedDifficulty => dealtDifficulty;
@@ -88,10 +91,26 @@ public sealed class GameControl_kd : SideGameControl
     {
         var offered = showAuto();
         if (!offered)
-            uiAutoComplete?.Show(false, null);
-        else if (!autoCompletion.IsRunning && uiAutoComplete?.IsOffering == false)
+            uiAutoComplete.Show(false, null);
+        else if (!autoCompletion.IsRunning && !uiAutoComplete.IsOffering)
             uiAutoComplete.Show(true, _ => autoCompletion.Start());
         return offered;
+    }
+
+    public override void ShowGameWin(bool win)
+    {
+        if (win)
+            uiAutoComplete.Show(false, null);
+        base.ShowGameWin(win);
+    }
+
+    public void RedoMove(Move_kd move) => allCardSlot[move.from].RedoMove(move, allCardSlot[move.to]);
+
+    protected internal override void ClearTable()
+    {
+        base.ClearTable();
+        uiAutoComplete.Show(false, null);
+        history.Clear();
     }
 
     protected internal override CardSolvableRound? PrepareDeal()
@@ -113,8 +132,6 @@ public sealed class GameControl_kd : SideGameControl
     }
 
     protected internal override bool Follows(Card card, Card top) => card.AlternatesDownFrom(top);
-
-    protected override void ClearHistory() => history.Clear();
 
     protected override void TakeBackMove()
     {
@@ -145,17 +162,18 @@ public sealed class GameControl_kd : SideGameControl
         cardDraw.Position = cardDeck.Position - new Vector2(pitch, 0);
     }
 
-    protected override void CountStart(StartKind kind)
+    protected override void CountStart(StartKind kind, Action request)
     {
         if (kind == StartKind.Replay)
             StartCounters.winStat();
         StartCounters.setNewbiePlayCount();
+        request();
     }
 
     private void OnDealStarting(GameType type)
     {
         StartCounters.winStat();
         if (type == GameType.normal && ++newGameCount > 1)
-            uiGameTipBox?.restartBtnIsShow(true);
+            Dialogs.uiGameTipBox.restartBtnIsShow(true);
     }
 }

@@ -12,8 +12,6 @@ public sealed class Move_kd(int from, int to, int count, bool flip = false, int 
 /// <summary>FreeCell's undo stack and its scoring.</summary>
 public sealed class MoveHistory_kd : History<Move_kd>
 {
-    private const int WasteId = 5;
-
     public static MoveHistory_kd Instance => Runtime.Current.Shared<MoveHistory_kd>();
 
     public override string saveDataName => "MoveHistory_kd";
@@ -27,7 +25,7 @@ public sealed class MoveHistory_kd : History<Move_kd>
             move.score += stats.MoveOutSite();
         if (move is { flip: true, WasDropped: false })
             move.score += stats.FlipCard();
-        if (move.from == WasteId)
+        if (move.from == GameControl_kd.WasteId)
             move.score += stats.DrawCard();
     }
 

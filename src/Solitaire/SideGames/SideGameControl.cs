@@ -1,6 +1,4 @@
-using Solitaire.Daily;
 using Solitaire.Records;
-using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -8,7 +6,7 @@ namespace Solitaire.SideGames;
 
 /// <summary>
 /// The controller that FreeCell and Spider share. It is the front through which piles, screens and advert answers reach
-/// the table; dealing, the stored layouts, hints and card looks each have a class of their own.
+/// the table; dealing, the stored layouts, hints, card looks and dialogs each have a class of their own.
 /// </summary>
 public abstract class SideGameControl : TableController, IRatedTable
 {
@@ -35,24 +33,8 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>The difficulty under which the running game is won or lost.</summary>
     public abstract int RecordedDifficulty { get; }
 
-    /// <summary>The player has gone to rate the app, and is thanked on coming back.</summary>
-    public bool showRateFinish { get; set; }
-
-    // The screens, handed over by the scene's builder.
-    public BottomBar? uiBottom { get; set; }
-    public SideGameMenu? uiGameTipBox { get; set; }
-    public UIAutoComplete? uiAutoComplete { get; set; }
-    public SideOptions? uiOption { get; set; }
-    public ScorePage? uiDaily30 { get; set; }
-    public DailyNotice? uiDailyNotice { get; set; }
-    public SideGameResult? uiGameWin { get; set; }
-    public StatisticsDialog? uiStatistics { get; set; }
-    public ScoresDialog? uiScores { get; set; }
-    public SevenDaysDialog? uiDaily { get; set; }
-    public UIMessageBox? uiMessageBox { get; set; }
-    public UIMessageBoxNY? uiMessageBoxNY { get; set; }
-    public RateBox? uiRateBox { get; set; }
-    public TopBar? uiTop { get; set; }
+    /// <summary>Set by the scene's builder, because the screens need the controller first.</summary>
+    public SideDialogs Dialogs { get => field ?? throw new InvalidOperationException("The scene has no screens yet."); set; }
 
     internal SideSavedGame SavedGame { get; }
     internal RunningStats Stats => Profile.Records.Running;
@@ -75,6 +57,13 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void RestartGameOn() => Dealer.Replay();
 
+    /// <summary>Deals the game that the day's reminder held back, once the player has passed over the daily challenge.</summary>
+    public void DealIfBare()
+    {
+        if (gameInit)
+            StartNewGame();
+    }
+
     public void SaveGameState() => SavedGame.SaveGameState();
 
     public bool LoadGame() => SavedGame.LoadGame();
@@ -94,19 +83,10 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>Opens the result screen, which books the win, or closes it.</summary>
     public virtual void ShowGameWin(bool win)
     {
-        if (!win)
-        {
-            uiGameWin?.Show(false);
-            return;
-        }
-
-        const string Category = "胜率统计_每日获胜牌局数";
-        uiAutoComplete?.Show(false, null);
-        Analytics.Send(Category, "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
-        Log.Error(Category);
-        uiGameWin?.Show(true);
-        uiGameWin?.SetData();
-        AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, "game_win");
+        if (win)
+            Dialogs.ShowResult();
+        else
+            Dialogs.uiGameWin.Show(false);
     }
 
     public override void UndoMove()
@@ -134,96 +114,42 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void ChangeBackdrop() => looks.ChangeBackdrop();
 
-    public virtual void ShowDialog(UIDialog? dialog, Callback? closed = null) => dialog?.Show(true, closed);
+    public virtual void ShowDialog(UIDialog dialog, Callback? closed = null) => dialog.Show(true, closed);
 
-    public void ShowUIDaily() => ShowDialog(uiDaily30, DealIfBare);
+    public void ShowUIOption() => ShowDialog(Dialogs.uiOption);
 
-    public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore)
-    {
-        ShowTable(false);
-        uiDaily30?.ShowUIDailyWinCrownAni(dt, topScore, () => ShowTable(true));
-    }
+    public void ShowStatistics() => ShowDialog(Dialogs.uiStatistics);
 
-    /// <summary>Deals the game that the day's reminder held back, once the player has passed over the daily challenge.</summary>
-    public void DealIfBare()
-    {
-        if (gameInit)
-            StartNewGame();
-    }
+    public void ShowUIDaily() => ShowDialog(Dialogs.uiDaily30, DealIfBare);
 
-    public void ShowUIOption() => ShowDialog(uiOption);
-
-    public void ShowStatistics() => ShowDialog(uiStatistics);
-
-    public void ShowUIDaily7() => uiDaily?.Show(true);
-
-    public void ShowUIDailyWinCrownAni(int dailyStatus) => uiDaily?.ShowUIDailyWinCrownAni(dailyStatus);
-
-    public void ShowTable(bool show)
-    {
-        uiBottom?.Node.Active = show;
-        uiTop?.Node.Active = show;
-        Board.Active = show;
-    }
-
-    public void ShowFlashing(bool show) => uiBottom?.ShowFlashing(show);
-
-    /// <summary>Opens the in-game menu, or closes it when it is open.</summary>
-    public void ShowGameTipBox()
-    {
-        ShowFlashing(false);
-        uiGameTipBox?.Show(!uiGameTipBox.IsOpen);
-    }
-
-    public void ShowDailyBottomTip()
-    {
-        var today = Runtime.Current.Now;
-        uiBottom?.ShowDailyTips(!Profile.DailyScores.Solved(today.Year, today.Month, today.Day));
-    }
-
-    /// <summary>True on the first visit of a day, except the very first visit.</summary>
-    public bool NeedShowDailyNotice()
-    {
-        if (Profile.Settings.lastDailyNotice.Length == 0)
-            NoteDailyNotice();
-        return StoredDate.Read(Profile.Settings.lastDailyNotice) != Runtime.Current.Now.Date;
-    }
-
-    /// <summary>Opens the reminder, and notes that today's has been given.</summary>
-    public void ShowDailyNotice(bool show)
-    {
-        if (show)
-            NoteDailyNotice();
-        uiDailyNotice?.Show(show);
-    }
-
-    public void ShowMessageBox(string text) => uiMessageBox?.Show(true, text);
-
-    public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY?.Show(true, text, cb);
-
-    /// <summary>Asks for the rating that unlocks a card back.</summary>
-    public void ShowRate2Unlock() => uiRateBox?.Ask(RatingDialog.RateType.unlock);
-
-    /// <summary>Asks for a rating, and says so, unless the player has given one or put it off before.</summary>
-    public bool ShowRate()
-    {
-        if (Profile.Settings.rateNotice != RateBox.RATE_NOTICE_1)
-            return false;
-        uiRateBox?.Ask(RatingDialog.RateType.game_win);
-        return true;
-    }
-
-    public void ShowFinishRateMessage()
-    {
-        showRateFinish = true;
-        if (uiOption?.IsShowing() != true)
-            uiBottom?.ShowOptionTips(true);
-        else if (uiOption.uiCardBack?.IsShowing() == true)
-            uiOption.uiCardBack.RefreshCardBack();
-    }
+    public void ShowUIDaily7() => Dialogs.uiDaily.Show(true);
 
     /// <summary>There is no leaderboard service, so this shows the player's own scores.</summary>
-    public void ShowLeaderBoard() => uiScores?.Show(true);
+    public void ShowLeaderBoard() => Dialogs.uiScores.Show(true);
+
+    public void ShowUIDailyWinCrownAni(int dailyStatus) => Dialogs.uiDaily.ShowUIDailyWinCrownAni(dailyStatus);
+
+    public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore) => Dialogs.ShowUIDaily30WinCrownAni(dt, topScore);
+
+    public void ShowTable(bool show) => Dialogs.ShowTable(show);
+
+    /// <summary>Opens the in-game menu, or closes it when it is open.</summary>
+    public void ShowGameTipBox() => Dialogs.ShowGameTipBox();
+
+    public void ShowFlashing(bool show) => Dialogs.uiBottom.ShowFlashing(show);
+
+    public void ShowDailyBottomTip() => Dialogs.ShowDailyBottomTip();
+
+    public void ShowMessageBox(string text) => Dialogs.uiMessageBox.Show(true, text);
+
+    public void ShowNYMessageBox(string text, Callback<bool> cb) => Dialogs.uiMessageBoxNY.Show(true, text, cb);
+
+    /// <summary>Asks for the rating that unlocks a card back.</summary>
+    public void ShowRate2Unlock() => Dialogs.uiRateBox.Ask(RatingDialog.RateType.unlock);
+
+    public bool ShowRate() => Dialogs.ShowRate();
+
+    public void ShowFinishRateMessage() => Dialogs.ShowFinishRateMessage();
 
     public void SetLanguage() => LanguageChoice.Apply();
 
@@ -236,26 +162,18 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void OnEscapeKeyDown()
     {
-        if (new UIDialog?[] { uiDaily30, uiOption }.FirstOrDefault(dialog => dialog?.IsShowing() == true) is { } open)
-            open.OnEscapeKeyDown();
-        else if (uiGameWin?.IsShowing() == true)
-            uiGameWin.OnEscapeKeyDown();
-        else if (uiGameTipBox?.IsShowing() == true)
-            uiGameTipBox.Show(false);
-        else
+        if (!Dialogs.TakeEscape())
             Leave();
     }
 
-    /// <summary>Ends all that the old game still had running, forgets its moves and takes every card off the table.</summary>
-    internal void ClearTable()
+    /// <summary>Ends all that the old game still had running and takes every card off the table.</summary>
+    protected internal virtual void ClearTable()
     {
         Hints.Stop();
         dealCardAni.Stop();
         CancelJobs();
-        uiAutoComplete?.Show(false, null);
         autoPlaying = false;
         ResetCardsState();
-        ClearHistory();
     }
 
     /// <summary>Makes the deck ready for a new game of the chosen difficulty, and picks its deal; none for an unknown difficulty.</summary>
@@ -270,15 +188,13 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>The preference key of the game's undo history.</summary>
     protected internal abstract string HistoryKey { get; }
 
-    protected abstract void ClearHistory();
-
     protected abstract void TakeBackMove();
 
     /// <summary>Gives every pile its place for a tall or a wide window.</summary>
     protected abstract void PlacePiles(bool tall);
 
-    /// <summary>Counts a start for advert pacing and analytics, just before its advert is asked for.</summary>
-    protected abstract void CountStart(StartKind kind);
+    /// <summary>Counts a start for advert pacing and analytics, around the <paramref name="request"/> of its advert.</summary>
+    protected abstract void CountStart(StartKind kind, Action request);
 
     /// <summary>Places the columns in a row from <paramref name="first"/>, on a table that is <paramref name="width"/> wide in all.</summary>
     protected void PlaceColumns(Vector2 first, float pitch, float width)
@@ -308,8 +224,8 @@ public abstract class SideGameControl : TableController, IRatedTable
     {
         AdSdk.Instance.hideNativeAds();
         ShowCards(false);
-        if (NeedShowDailyNotice())
-            ShowDailyNotice(true);
+        if (Dialogs.NeedShowDailyNotice())
+            Dialogs.ShowDailyNotice();
         else
             StartNewGame();
         ShowDailyBottomTip();
@@ -332,28 +248,13 @@ public abstract class SideGameControl : TableController, IRatedTable
             OnEscapeKeyDown();
     }
 
-    protected override void OnPause(bool paused)
-    {
-        if (paused || !showRateFinish)
-            return;
-        showRateFinish = false;
-        ShowMessageBox(UIConstantString.RATE_5_STAR_TIP);
-    }
-
     protected override void OnQuit() => Motion.LandAll();
-
-    private void NoteDailyNotice()
-    {
-        Profile.Settings.lastDailyNotice = StoredDate.Write(Runtime.Current.Now);
-        Profile.Settings.Save();
-    }
 
     private bool RequestStart(StartKind kind, string label, string where)
     {
         if (Dealer.IsDealing)
             return false;
-        CountStart(kind);
-        AdSdk.Instance.RequestFullScreen(label, where);
+        CountStart(kind, () => AdSdk.Instance.RequestFullScreen(label, where));
         return true;
     }
 }

@@ -27,6 +27,8 @@ internal sealed class SideSavedGame(SideGameControl game)
     public bool LoadGame()
     {
         Log.Info($"jStats = {Store.Load(game.Stats.saveDataName)}");
+        Log.Info($"deckJHistory = {Store.Load(KeyOf(game.cardDeck.type))}");
+        Log.Info($"drawJHistory = {Store.Load(KeyOf(game.cardDraw.type))}");
         if (game.autoPlaying || Keys.Any(key => Store.Load(key).Length == 0) || StoredDate.Read(Store.Load(DateKey)) is not { } date)
             return false;
 

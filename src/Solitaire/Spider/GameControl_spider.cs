@@ -112,10 +112,25 @@ public sealed class GameControl_spider : SideGameControl
             playTime.GameWon(Stats.time);
     }
 
-    public override void ShowDialog(UIDialog? dialog, Callback? closed = null)
+    public override void ShowDialog(UIDialog dialog, Callback? closed = null)
     {
         if (!autoPlaying)
             base.ShowDialog(dialog, closed);
+    }
+
+    public void RedoMove(Move_spider move)
+    {
+        foreach (var leg in move.Legs)
+            allCardSlot[leg.from].RedoMove(leg, allCardSlot[leg.to]);
+    }
+
+    /// <summary>Whether some column's top card is one rank above <paramref name="card"/>.</summary>
+    public bool checkMove(Card card) => cardAnchorList.Any(column => column.CanDropCard1(card));
+
+    protected internal override void ClearTable()
+    {
+        base.ClearTable();
+        history.Clear();
     }
 
     protected internal override CardSolvableRound? PrepareDeal()
@@ -142,8 +157,6 @@ public sealed class GameControl_spider : SideGameControl
 
     protected internal override bool Follows(Card card, Card top) => card.rank + 1 == top.rank;
 
-    protected override void ClearHistory() => history.Clear();
-
     /// <summary>A collected run goes back together with the move that completed it.</summary>
     protected override void TakeBackMove()
     {
@@ -152,11 +165,10 @@ public sealed class GameControl_spider : SideGameControl
             SoundManager.Instance.PlaySound(Sounds.Undo);
 
             // A row returns last card first, which leaves the stock in its old order.
-            var targets = move.Targets.Reverse().ToList();
-            foreach (var target in targets)
-                allCardSlot[target].ReverseMove(new Move(move.from, target, move.count / targets.Count, move.flip), allCardSlot[move.from]);
+            foreach (var leg in move.Legs.Reverse())
+                allCardSlot[leg.to].ReverseMove(leg, allCardSlot[leg.from]);
             Stats.MinusScore(Math.Max(0, move.score));
-            if (targets[0] >= Foundations)
+            if (move.to[0] >= Foundations)
                 return;
         }
     }
@@ -179,15 +191,20 @@ public sealed class GameControl_spider : SideGameControl
         PlaceColumns(new Vector2(0, tall ? -112 : 0), Pitch, right - left + Metrics.CardWidth);
     }
 
-    protected override void CountStart(StartKind kind)
+    protected override void CountStart(StartKind kind, Action request)
     {
-        if (kind != StartKind.Daily)
+        if (kind == StartKind.Daily)
+        {
+            StartCounters.setNewbiePlayCount();
             StartCounters.winStat();
-        StartCounters.setNewbiePlayCount();
-        if (kind != StartKind.Daily)
+            request();
+            Analytics.Send("gameMode_spider", "dayDaily", "1");
             return;
+        }
+
         StartCounters.winStat();
-        Analytics.Send("gameMode_spider", "dayDaily", "1");
+        StartCounters.setNewbiePlayCount();
+        request();
     }
 
     protected override void OnStart()

@@ -18,8 +18,16 @@ public sealed record Move_spider(int from, int[] to, int count, bool flip, int s
     [JsonIgnore]
     public bool FlipScores { get; init; } = true;
 
+    /// <summary>The move as one plain move for each target, which share its cards evenly.</summary>
     [JsonIgnore]
-    public IEnumerable<int> Targets => to.Where(slotId => slotId != NoTarget);
+    public IEnumerable<Move> Legs
+    {
+        get
+        {
+            var targets = Array.FindAll(to, slotId => slotId != NoTarget);
+            return targets.Select(target => new Move(from, target, count / targets.Length, flip, reverse: reverse));
+        }
+    }
 
     public static Move_spider CreateMove(int from, int[] to, int count, bool flip = false, int score = 0, bool reverse = false) =>
         new(from, [.. to, .. Enumerable.Repeat(NoTarget, Places - to.Length)], count, flip, score, reverse);

@@ -1,5 +1,6 @@
 using Solitaire.Shell;
 using Solitaire.Solvers;
+using Solitaire.Spider;
 
 namespace Solitaire.Driver;
 
@@ -27,7 +28,7 @@ internal static class SideGameTours
         picture("in-play");
 
         GameSetting_spider.Instance.cardDiff = 2;
-        Solitaire.Spider.GameControl_spider.gameControl?.ChangeCardDiff();
+        GameControl_spider.gameControl?.ChangeCardDiff();
         app.ArrangeSideGame(["#3C #KD 8C 7H", "#AD QS JD", "", "#2S #2H KH QC", SideGameSteps.LongSpiderColumn, "#AC 10C", "5S", "#KC 3D", "AH", "4D"]);
         app.Wait(1);
         picture("long-column");
@@ -40,7 +41,7 @@ internal static class SideGameTours
         picture("dealing");
 
         app.UntilAtRest();
-        app.SideGame.ShowHint();
+        app.Tap("Hint");
         app.Wait(0.8);
         picture("hint");
     }

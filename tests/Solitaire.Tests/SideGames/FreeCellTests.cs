@@ -237,7 +237,7 @@ public sealed class FreeCellTests : IDisposable
             column => string.Join(' ', column.Select(item => new PlayingCard(Enum.Parse<PlayingSuit>($"{item.suit}"), item.rank))));
         app.ArrangeSideGame([.. columns]);
         app.Drag("7S", onto: app.Table.Cells[0]);
-        app.Until(() => game.uiAutoComplete?.IsOffering == true);
+        app.Until(() => game.uiAutoComplete.IsOffering);
         app.Wait(0.5);
         return game;
     }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
 using Solitaire.Records;
@@ -186,6 +187,26 @@ public sealed class SideTableTests : IDisposable
             game.UndoMove();
         app.UntilAtRest();
         Assert.Equal(dealt, app.Table.Layout);
+    }
+
+    [Fact]
+    public void EveryFaceStyleTellsAllTheCardsApartAndShowsAtOnce()
+    {
+        var game = app.OpenFreeCell();
+        var seen = new HashSet<string>();
+        for (var style = 0; style < BuiltInStyles.Instance.FaceCount; style++)
+        {
+            GameSetting_kd.Instance.style = style;
+            game.ChangeCardFront();
+            foreach (var card in game.deck)
+            {
+                using var bitmap = new SKBitmap(44, 58);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear();
+                card.View.Picture?.Paint(canvas, bitmap.Info.Rect);
+                Assert.True(seen.Add(Convert.ToBase64String(bitmap.Bytes)), $"{card.ShortName} in style {style}");
+            }
+        }
     }
 
     [Fact]

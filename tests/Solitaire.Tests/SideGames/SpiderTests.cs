@@ -1,4 +1,5 @@
 using Solitaire.Driver;
+using Solitaire.Platform;
 using Solitaire.Records;
 using Solitaire.Shell;
 using Solitaire.Solvers;
@@ -180,6 +181,24 @@ public sealed class SpiderTests : IDisposable
         Assert.Equal(
             """[{"from":10,"to":[11,-1,-1,-1,-1,-1,-1,-1,-1,-1],"count":1,"flip":true,"score":5,"reverse":false}]""",
             MoveHistory_spider.Instance.ToJsonString());
+    }
+
+    [Fact]
+    public void PlayTimeIsReportedAsDailyFromTheFirstDailyGameOn()
+    {
+        var game = app.OpenSpider();
+        foreach (var start in new[] { () => game.StartDailyGame(new DateTime(2026, 3, 1)), game.StartNewGame })
+        {
+            start();
+            app.Step();
+            app.UntilAtRest();
+        }
+        app.Press(Key.Escape);
+
+        var events = app.Host.CallsOf("logEvent").Select(call => $"{call.Arguments[0]} {call.Arguments[1]}");
+        Assert.Equal(
+            ["time_Spider Diff_0", "time_spider dayDaily", "time_Spider Diff_0", "time_spider dayDaily"],
+            events.Where(text => text.StartsWith("time_", StringComparison.Ordinal)));
     }
 
     /// <summary>The two columns, and beside them eight whose cards fit nowhere.</summary>

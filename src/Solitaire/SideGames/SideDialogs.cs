@@ -1,0 +1,135 @@
+using Solitaire.Daily;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.SideGames;
+
+/// <summary>The screens around a FreeCell or Spider table, and the rules for which of them opens or closes when.</summary>
+public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
+{
+    public required TopBar uiTop { get; init; }
+    public required BottomBar uiBottom { get; init; }
+    public required SideGameMenu uiGameTipBox { get; init; }
+    public required SideOptions uiOption { get; init; }
+    public required RateBox uiRateBox { get; init; }
+    public required ScorePage uiDaily30 { get; init; }
+    public required DailyNotice uiDailyNotice { get; init; }
+    public required SideGameResult uiGameWin { get; init; }
+    public required StatisticsDialog uiStatistics { get; init; }
+    public required ScoresDialog uiScores { get; init; }
+    public required SevenDaysDialog uiDaily { get; init; }
+    public required UIMessageBox uiMessageBox { get; init; }
+    public required UIMessageBoxNY uiMessageBoxNY { get; init; }
+
+    /// <summary>The player has gone to rate the app, and is thanked on coming back.</summary>
+    public bool showRateFinish { get; private set; }
+
+    private BuiltInStyleSettings Settings => game.Profile.Settings;
+
+    public void ShowTable(bool show) => uiBottom.Node.Active = uiTop.Node.Active = game.Board.Active = show;
+
+    public void ShowGameTipBox()
+    {
+        uiBottom.ShowFlashing(false);
+        uiGameTipBox.Show(!uiGameTipBox.IsOpen);
+    }
+
+    /// <summary>Opens the result screen, which books the win.</summary>
+    public void ShowResult()
+    {
+        const string Category = "胜率统计_每日获胜牌局数";
+        Analytics.Send(Category, "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
+        Log.Error(Category);
+        uiGameWin.Show(true);
+        uiGameWin.SetData();
+        AdSdk.Instance.RequestNative(AdvertManager.NativeAnswer, "game_win");
+    }
+
+    public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore)
+    {
+        ShowTable(false);
+        uiDaily30.ShowUIDailyWinCrownAni(dt, topScore, () => ShowTable(true));
+    }
+
+    public void ShowDailyBottomTip()
+    {
+        var today = Runtime.Current.Now;
+        uiBottom.ShowDailyTips(!game.Profile.DailyScores.Solved(today.Year, today.Month, today.Day));
+    }
+
+    /// <summary>True on the first visit of a day, except the very first visit.</summary>
+    public bool NeedShowDailyNotice()
+    {
+        if (Settings.lastDailyNotice.Length == 0)
+            NoteDailyNotice();
+        return StoredDate.Read(Settings.lastDailyNotice) != Runtime.Current.Now.Date;
+    }
+
+    /// <summary>Opens the reminder, and notes that today's has been given.</summary>
+    public void ShowDailyNotice()
+    {
+        NoteDailyNotice();
+        uiDailyNotice.Show(true);
+    }
+
+    /// <summary>Asks for a rating, and says so, unless the player has given one or put it off before.</summary>
+    public bool ShowRate()
+    {
+        if (Settings.rateNotice != RateBox.RATE_NOTICE_1)
+            return false;
+        uiRateBox.Ask(RatingDialog.RateType.game_win);
+        return true;
+    }
+
+    public void ShowFinishRateMessage()
+    {
+        showRateFinish = true;
+        if (!uiOption.IsShowing())
+            uiBottom.ShowOptionTips(true);
+        else if (uiOption.uiCardBack?.IsShowing() == true)
+            uiOption.uiCardBack.RefreshCardBack();
+    }
+
+    /// <summary>Hands the escape key to the first open screen that takes it, and answers whether there was one.</summary>
+    public bool TakeEscape()
+    {
+        if (uiDaily30.IsShowing())
+            uiDaily30.OnEscapeKeyDown();
+        else if (uiOption.IsShowing())
+            uiOption.OnEscapeKeyDown();
+        else if (uiGameWin.IsShowing())
+            uiGameWin.OnEscapeKeyDown();
+        else if (uiGameTipBox.IsShowing())
+            uiGameTipBox.Show(false);
+        else
+            return false;
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        uiTop.View.Home.Clicked = game.OnBackClick;
+        uiOption.MaskingChanged = game.MarkMovableCards;
+        uiStatistics.Ask = game.ShowNYMessageBox;
+        uiScores.NewGame = () =>
+        {
+            ShowTable(true);
+            game.StartNewGame();
+        };
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused || !showRateFinish)
+            return;
+        showRateFinish = false;
+        game.ShowMessageBox(UIConstantString.RATE_5_STAR_TIP);
+    }
+
+    private void NoteDailyNotice()
+    {
+        Settings.lastDailyNotice = StoredDate.Write(Runtime.Current.Now);
+        Settings.Save();
+    }
+}
