@@ -12,10 +12,13 @@ internal sealed class FreeCellHints(GameControl_kd game, MoveRule_kd rules)
 
     private bool OnShowSiteHint(bool auto)
     {
-        Func<Card, Pile, Pile?>[] probes = [rules.SmartMoveSite, rules.SmartMoveAchor_1, (_, _) => rules.SmartMoveAchor_2(), rules.SmartMoveDepo];
+        Func<Card, Pile, Pile?>[] probes =
+            [rules.SmartMoveSite, rules.SmartMoveAchor_1, (_, _) => rules.SmartMoveAchor_2(), rules.SmartMoveDepo];
         return probes.Any(probe => TryColumns(column => [.. column.cardStack.TakeLast(1)], (run, column) => probe(run[0], column), auto));
     }
 
     private bool OnShowSmartMoveHint(bool auto) => TryColumns(
-        column => column.GetFlippedCards(), (run, column) => rules.SmartMove(run, column) is { cardStack.Count: > 0 } target ? target : null, auto);
+        column => column.GetFlippedCards(),
+        (run, column) => rules.SmartMove(run, column) is { cardStack.Count: > 0 } target ? target : null,
+        auto);
 }

@@ -4,7 +4,8 @@ using Solitaire.Table;
 
 namespace Solitaire.FreeCell;
 
-public sealed class CardBase_kd(TableController game, Suit suit, int rank) : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, suit, rank);
+public sealed class CardBase_kd(TableController game, Suit suit, int rank)
+    : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, suit, rank);
 
 /// <summary>A column.</summary>
 public sealed class CardAnchor_kd(GameControl_kd game, int index) : FannedColumn(game, index)

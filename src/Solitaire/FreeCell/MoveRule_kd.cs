@@ -13,7 +13,9 @@ public sealed class MoveRule_kd(GameControl_kd game)
     public Pile? Release(IReadOnlyList<Card> cardList, Pile source) => cardList switch
     {
         [] => null,
-        [var card] => game.cardSiteList.Under(card, source) ?? game.cardAnchorList.Under(card, source) ?? game.cardDepositList.Under(card, source),
+        [var card] => game.cardSiteList.Under(card, source)
+            ?? game.cardAnchorList.Under(card, source)
+            ?? game.cardDepositList.Under(card, source),
         [var lead, ..] => game.cardAnchorList.Under(lead, source),
     };
 

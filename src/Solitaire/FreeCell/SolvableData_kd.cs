@@ -16,12 +16,13 @@ public sealed class SolvableData_kd : Singleton<SolvableData_kd>
 
     public CardSolvableRound GetHardRandomRound() => hardRoundList.PickRandom();
 
-    /// <summary>A deal that plays itself: each suit in order, in one column from the king to the seven and one from the six to the ace.</summary>
+    /// <summary>A deal that plays itself: each suit in two columns, king to seven and six to ace.</summary>
     public CardSolvableRound GettestRound()
     {
         static string Column(int suit, int lowest, int count) =>
             string.Join(' ', Enumerable.Range(lowest, count).Reverse().Select(rank => $"{suit}-{rank}")) + "|";
 
-        return new CardSolvableRound(string.Concat(Enumerable.Range(0, 4).Select(suit => Column(suit, 7, 7) + Column(suit, 1, 6))), SuitNumbering.Deal);
+        var deal = string.Concat(Enumerable.Range(0, 4).Select(suit => Column(suit, 7, 7) + Column(suit, 1, 6)));
+        return new CardSolvableRound(deal, SuitNumbering.Deal);
     }
 }

@@ -4,7 +4,8 @@ using Solitaire.Table;
 namespace Solitaire.Spider;
 
 /// <summary>A Spider card. Its suit follows the difficulty.</summary>
-public sealed class CardBase_spider(TableController game, int rank) : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, Suit.Spades, rank)
+public sealed class CardBase_spider(TableController game, int rank)
+    : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, Suit.Spades, rank)
 {
     public void SetSuit(Suit suit) => SetCard(suit, rank, flip);
 }

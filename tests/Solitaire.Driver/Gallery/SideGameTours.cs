@@ -14,7 +14,9 @@ internal static class SideGameTours
         app.Wait(1);
         picture("in-play");
 
-        app.ArrangeSideGame([SideGameSteps.LongestFreeCellColumn, "KH QS JD 10C 9H", "", "AH 4C 8D 7S", "KD QC JH 10S", "AD 6S 5H 4S 3D", "2C 8C 6H 9C"], "AC");
+        app.ArrangeSideGame(
+            [SideGameSteps.LongestFreeCellColumn, "KH QS JD 10C 9H", "", "AH 4C 8D 7S", "KD QC JH 10S", "AD 6S 5H 4S 3D", "2C 8C 6H 9C"],
+            "AC");
         app.Wait(1);
         picture("long-column");
     }
@@ -29,7 +31,8 @@ internal static class SideGameTours
 
         GameSetting_spider.Instance.cardDiff = 2;
         GameControl_spider.gameControl?.ChangeCardDiff();
-        app.ArrangeSideGame(["#3C #KD 8C 7H", "#AD QS JD", "", "#2S #2H KH QC", SideGameSteps.LongSpiderColumn, "#AC 10C", "5S", "#KC 3D", "AH", "4D"]);
+        app.ArrangeSideGame(
+            ["#3C #KD 8C 7H", "#AD QS JD", "", "#2S #2H KH QC", SideGameSteps.LongSpiderColumn, "#AC 10C", "5S", "#KC 3D", "AH", "4D"]);
         app.Wait(1);
         picture("long-column");
     }

@@ -74,7 +74,8 @@ public sealed class SideTableTests : IDisposable
         MakeAMove();
         var played = app.Table.Layout;
         game.SaveGameState();
-        Assert.All(app.Preferences.Keys.Where(key => key.StartsWith("SaveHistory_", StringComparison.Ordinal)), key => Assert.EndsWith(suffix, key));
+        var keys = app.Preferences.Keys.Where(key => key.StartsWith("SaveHistory_", StringComparison.Ordinal));
+        Assert.All(keys, key => Assert.EndsWith(suffix, key));
 
         MakeAMove();
         Assert.True(game.LoadGame());
@@ -152,7 +153,8 @@ public sealed class SideTableTests : IDisposable
             var height = game.Metrics.CardSize.Y * game.Board.Scale.Y;
             var heads = column.Where(card => card.flip).Select(card => card.Node.StagePosition.Y).ToList();
 
-            Assert.All(heads.Zip(heads.Skip(1)), pair => Assert.True(pair.First - pair.Second >= Math.Max(15, height * FannedColumn.LegibleShare - 0.1)));
+            var leastStep = heads.Zip(heads.Skip(1), (upper, lower) => upper - lower).Min();
+            Assert.True(leastStep >= Math.Max(15, height * FannedColumn.LegibleShare - 0.1));
             Assert.True(heads[^1] - height / 2 >= stage.Bottom + BottomBarView.HeightOn(stage));
             Assert.True(app.Table.Columns[^1].Node.StagePosition.X - column[0].Node.StagePosition.X > 0.6 * stage.Width);
 

@@ -64,7 +64,8 @@ public sealed class SpiderTests : IDisposable
         else
             app.TapCard("AS");
         app.UntilAtRest();
-        Assert.Equal(("5S", 13, score), (TableView.Describe(app.Table.Columns[0]), app.Table.Foundations[0].Count(), Stats_spider.Instance.score));
+        Assert.Equal("5S", TableView.Describe(app.Table.Columns[0]));
+        Assert.Equal((13, score), (app.Table.Foundations[0].Count(), Stats_spider.Instance.score));
         Assert.False(app.Table.Foundations[0].cardStack[^1].Dragable());
 
         app.Tap("Undo");
@@ -175,7 +176,8 @@ public sealed class SpiderTests : IDisposable
         app.OpenSpider();
         Arrange("#2D 5S", "6C");
         Assert.Equal(
-            """{"anchorIndex":10,"cards":[{"suit":2,"rank":2,"flip":false},{"suit":0,"rank":5,"flip":true}]}""", app.Table.Columns[0].ToJsonString());
+            """{"anchorIndex":10,"cards":[{"suit":2,"rank":2,"flip":false},{"suit":0,"rank":5,"flip":true}]}""",
+            app.Table.Columns[0].ToJsonString());
 
         app.TapCard("5S");
         Assert.Equal(
