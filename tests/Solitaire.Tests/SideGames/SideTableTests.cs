@@ -138,6 +138,37 @@ public sealed class SideTableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\r\n\t0-1  0-2\t| 0-3 |\r\n\t", "2 1 0 0 0 0 0 0 0 0")]
+    [InlineData("0-1|0-1|0-1|0-1|0-2|0-2|0-2|0-2|0-3|0-3|\r\n\t0-4 0-4|0-5|", "1 1 1 1 1 1 1 1 1 1")]
+    public void ADealWithOddSpacingOrTooFewOrTooManyColumnsIsStillDealt(string deal, string counts)
+    {
+        var game = app.OpenSpider();
+        game.ResetCardsState();
+        game.dealCardAni.StartDeal(game.deck, game.cardDeck, game.cardAnchorList, new CardSolvableRound(deal, SuitNumbering.Spider));
+        app.UntilAtRest();
+
+        Assert.Equal(counts, string.Join(' ', game.cardAnchorList.Select(column => column.Count())));
+        app.Table.CheckAllCardsPresent();
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ADaysFirstVisitDealsOnceItsReminderIsPutOffAndTheNextDealsAtOnce(string name)
+    {
+        app.OpenSideGame(name);
+        app.Press(Key.Escape);
+        app.Clock.Advance(TimeSpan.FromDays(1));
+        app.Tap(name);
+        app.Tap("Later");
+        app.UntilAtRest();
+
+        app.Wait(1);
+        app.Press(Key.Escape);
+        app.OpenSideGame(name);
+        Assert.False(app.Shows("Later"));
+    }
+
+    [Theory]
     [InlineData("FreeCell", SideGameSteps.LongestFreeCellColumn)]
     [InlineData("Spider", SideGameSteps.LongSpiderColumn)]
     public void TheLongestColumnStaysReadableAndPlayableAndAWideWindowStaysInUse(string name, string cards)
