@@ -19,6 +19,7 @@ public static class SolitaireApp
         runtime.Scenes.Register(SceneNames.Klondike, KlondikeScene.Build);
         runtime.Scenes.Register(SceneNames.FreeCell, SideGameScene.BuildFreeCell);
         runtime.Scenes.Register(SceneNames.Spider, SideGameScene.BuildSpider);
+        _ = runtime.Shared<ExcitationManager>();
         runtime.Scenes.Load(SceneNames.Start);
         return runtime;
     }

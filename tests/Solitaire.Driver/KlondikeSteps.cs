@@ -37,6 +37,15 @@ public static class KlondikeSteps
             app.Until(() => app.Klondike.WinFlow.HasStarted);
         }
 
+        /// <summary>Starts a new normal game from the menu, and waits for its deal.</summary>
+        public void DealKlondike()
+        {
+            app.Tap("Game");
+            app.Tap("New game");
+            app.Until(() => app.Klondike.IsDealing);
+            app.UntilAtRest();
+        }
+
         /// <summary>Taps the undo button until every move is taken back.</summary>
         public void UndoKlondike()
         {

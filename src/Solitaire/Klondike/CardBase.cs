@@ -1,3 +1,4 @@
+using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.Klondike;
@@ -9,7 +10,7 @@ public sealed class CardBase(GameControl game, Suit suit, int rank)
     private readonly (Suit Suit, int Rank) own = (suit, rank);
 
     /// <summary>The kinds of hint that are still to be shown for this card.</summary>
-    public List<int> curMoveAniList { get; } = [];
+    public List<HintKind> curMoveAniList { get; } = [];
 
     /// <summary>Takes back the suit and rank it was made with, which the hidden help may have swapped.</summary>
     public void RestoreIdentity() => SetCard(own.Suit, own.Rank, flip);
@@ -18,6 +19,13 @@ public sealed class CardBase(GameControl game, Suit suit, int rank)
 
     protected override void OnTap(Pile pile)
     {
+        // The first tap beyond a goal's move limit ends the game, and moves nothing.
+        if (Stats.Instance.moves > Outcome.MoveLimitOf(game.gameType))
+        {
+            game.showWinAni();
+            return;
+        }
+
         base.OnTap(pile);
         game.dailyChangeMove?.Invoke();
     }

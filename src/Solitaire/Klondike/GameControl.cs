@@ -29,6 +29,11 @@ public sealed class GameControl : TableController, IRatedTable
         Visit = new TableVisit(this);
         Daily = new DailyPlay(this);
         Reshuffles = new Reshuffles(this);
+        Hints = new KlondikeHints(this);
+        IdleHint = new IdleHint(this);
+        Verdict = new Verdict(this);
+        HiddenHelp = new HiddenHelp(this);
+        Rescue = new Rescue(this);
         TableLook = new TableLook(Look, background);
         TableLook.setCardStyle();
         foreach (var suit in Enum.GetValues<Suit>())
@@ -55,6 +60,11 @@ public sealed class GameControl : TableController, IRatedTable
     public TableVisit Visit { get; }
     public DailyPlay Daily { get; }
     public Reshuffles Reshuffles { get; }
+    public KlondikeHints Hints { get; }
+    public IdleHint IdleHint { get; }
+    public Verdict Verdict { get; }
+    public HiddenHelp HiddenHelp { get; }
+    public Rescue Rescue { get; }
     public TableLook TableLook { get; }
 
     /// <summary>Owns the tasks and delayed calls of the game in play: the next deal, replay or restore ends them all.</summary>
@@ -80,6 +90,7 @@ public sealed class GameControl : TableController, IRatedTable
     public required LoseShowAD LoseShowAD { get; init; }
     public required RefreshBtnControll RefreshBtn { get; init; }
     public required RefreshHintControll refreshHintGO { get; init; }
+    public required ChouPaiControl ChouPaiPanel { get; init; }
     public required UIOption uiOption { get; init; }
     public required UICompleteTheme uiCompleteTheme { get; init; }
     public required UINewTheme uiNewTheme { get; init; }
@@ -198,6 +209,11 @@ public sealed class GameControl : TableController, IRatedTable
     public void StartDailyGameOn() => Dealer.StartDailyGameOn();
     public override void RestartGame() => Dealer.RestartGame();
     public void setNewbiePlayCount() => Dealer.setNewbiePlayCount();
+
+    // Hints and help.
+    public void ShowHint() => Hints.ShowHint();
+    public void HelpPlayer(Card card) => HiddenHelp.HelpPlayer(card);
+    public void RescueMove(Action? moved = null) => Rescue.RescueMove(moved);
 
     // The saved game, and leaving.
     public void SaveGameState() => SavedGame.SaveGameState();

@@ -39,6 +39,7 @@ public static class KlondikeScene
             LoseShowAD = new LoseShowAD(root.Add(new LimitOfferView())),
             RefreshBtn = new RefreshBtnControll(root.Add(new ReshuffleButtonView())),
             refreshHintGO = new RefreshHintControll(root.Add(OfferView.Reshuffle())),
+            ChouPaiPanel = new ChouPaiControl(root.Add(VideoPanelView.Rescue())),
             uiOption = new UIOption(root.Add(new OptionsView(DialogNames.Options)), new UISelectLanguage(root.Add(new LanguageView()))),
             uiCompleteTheme = new UICompleteTheme(root.Add(new ThemeScreenView()), themePreview),
             uiNewTheme = new UINewTheme(root.Add(ThemePopupView.NewTheme()), themePreview),
@@ -48,6 +49,7 @@ public static class KlondikeScene
         };
         _ = new TimeUtil(game.Node);
         _ = new AdsManager(root.Add(new Node("Camera")), game);
+        _ = new DesignColorStyle(root);
 
         topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
         game.ScoreAndStep.Closed = game.TenWin.Closed = game.showWinPannel;
@@ -62,6 +64,8 @@ public static class KlondikeScene
         themePreview.Applied = game.uiOption.getTheme;
         game.uiMessageBox.SaveGame = game.SaveGameState;
         game.uiMessageBox.Leave = game.exit;
+        game.uiOption.GoalShortcut.Clicked = game.uiNewTheme.GoalShortcut.Clicked = game.ElectAdvertisingBtnOnClick;
+        leaveBox.AddLink("settings.goal").Clicked = game.ElectAdvertisingBtnOnClick;
         leaveBox.AddCloseCross().Clicked = leaveBox.FadeAway;
     }
 }

@@ -11,6 +11,16 @@ public static class ScreenGlue
 
     extension(GameControl game)
     {
+        /// <summary>A dialog or a page is open over the table.</summary>
+        public bool IsCovered => game.Board.Parent?.Children.Any(node => node is DialogView { IsOpen: true }) == true;
+
+        /// <summary>The three goal shortcuts: announces a random goal in place of the dialog that holds the button.</summary>
+        public void ElectAdvertisingBtnOnClick()
+        {
+            game.uiNewTheme.Node.Active = game.uiMessageBox.Node.Active = game.uiOption.Node.Active = false;
+            DesignColorStyle._DCS?.setNoticeTarget(Goal.All[Utils.GetRandomInt(Goal.All.Count)].Name);
+        }
+
         /// <summary>Takes every dialog away. The daily screen goes for "Special", shows for "daily", and otherwise stays.</summary>
         public void hideAllUI(string type)
         {

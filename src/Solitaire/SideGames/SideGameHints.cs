@@ -10,8 +10,7 @@ public abstract class SideGameHints(SideGameControl game, HintFrame uiHint) : Co
     private const int IdleSeconds = 5;
     private const float FrameSeconds = 0.5f;
 
-    private readonly HintMoveCtrl hintCtrl = new(game.Node, FrameSeconds);
-    private List<Card> copies = [];
+    private readonly HintDisplay display = new(game.Node, uiHint, FrameSeconds);
     private int lastInputTimeStamp;
     private int lastHintTimeStamp;
 
@@ -26,12 +25,9 @@ public abstract class SideGameHints(SideGameControl game, HintFrame uiHint) : Co
     /// <summary>Takes the hint away, wherever it has got to.</summary>
     public void Stop()
     {
-        hintCtrl.Clear();
-        uiHint.Show(false);
-        if (copies.Count > 0)
+        if (display.Copies.Count > 0)
             game.autoPlaying = false;
-        copies.ForEach(copy => copy.hideAndDestroy());
-        copies = [];
+        display.Hide();
     }
 
     /// <summary>Looks for a move, and answers whether it showed one.</summary>
@@ -51,11 +47,7 @@ public abstract class SideGameHints(SideGameControl game, HintFrame uiHint) : Co
         return false;
     }
 
-    protected void PlayShiningHintAni(Vector2 size, Vector2 centre)
-    {
-        ShowFrame(size, centre);
-        uiHint.PlayShiningAni(true);
-    }
+    protected void PlayShiningHintAni(Vector2 size, Vector2 centre) => display.Shine(size, centre);
 
     protected override void OnStart() => StartTask(CheckHintTimer());
 
@@ -71,26 +63,14 @@ public abstract class SideGameHints(SideGameControl game, HintFrame uiHint) : Co
 
     private void PlayShowHintAni(List<Card> cardList, Pile target, bool auto)
     {
-        var (first, last) = (cardList[0].myPosition, cardList[^1].myPosition);
-        var (size, centre) = (game.Metrics.CardSize + Vector2.Abs(last - first), (first + last) / 2);
         if (auto)
         {
-            PlayShiningHintAni(size, centre);
+            display.Shine(cardList);
             return;
         }
 
-        ShowFrame(size, centre);
-        copies = cardList.ConvertAll(card => card.Duplicate());
-        copies.Zip(cardList).ToList().ForEach(pair => pair.First.SetPosition(pair.Second.myPosition));
         game.autoPlaying = true;
-        hintCtrl.HintMove(copies, target, uiHint.Node, _ => Stop());
-    }
-
-    private void ShowFrame(Vector2 size, Vector2 centre)
-    {
-        uiHint.Show(true);
-        uiHint.SetSize(size.X, size.Y);
-        uiHint.SetPosition(centre);
+        display.Glide(cardList, target, Stop);
     }
 
     /// <summary>At most one idle hint follows each touch, and only while the game's clock runs.</summary>

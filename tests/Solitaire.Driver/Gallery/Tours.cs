@@ -20,6 +20,7 @@ public static class Tours
     [
         new("kit", KitTour.Walk),
         new("klondike", KlondikeTour.Walk),
+        new("help", HelpTour.Walk),
         new("wins", WinAnimationTour.Walk),
         new("freecell", SideGameTours.FreeCell),
         new("spider", SideGameTours.Spider),

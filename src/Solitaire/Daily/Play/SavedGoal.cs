@@ -15,8 +15,7 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
         var rules = DataDailyChallengePlayManager.Instance;
         if (game.Daily.Running is { Kind: var kind })
             return Json.Write(new SavedGoal(game.cardMode, kind, rules.ExtraMoves(kind), rules.ExtraSeconds(kind)));
-        var (mode, goal) = (SolitarieApplication.specificMode, SolitarieApplication.specificModeContent);
-        return game.gameType > GameType.daily ? Json.Write(new SavedGoal(game.cardMode, specificMode: mode, content: goal)) : "";
+        return Goal.Of(game.gameType) is { } goal ? Json.Write(new SavedGoal(game.cardMode, specificMode: goal.Mode, content: goal.autoStr)) : "";
     }
 
     /// <summary>Gives a restored game its rules back. A daily game whose challenge is not known goes on as a normal one.</summary>

@@ -5,7 +5,7 @@ using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
-/// <summary>Wins the special challenge when its card is turned up ("found") or lands on a foundation ("site").</summary>
+/// <summary>Wins a special challenge or a card goal when its card is turned up, or lands on a foundation.</summary>
 public sealed class TargetCard
 {
     private const float GlowSeconds = 2;
@@ -25,25 +25,27 @@ public sealed class TargetCard
     /// <summary>The card has been found, and the win follows in a moment.</summary>
     public bool IsFound => glow is not null;
 
-    private static bool IsTarget(Card card, DesignAndColorStyle rules) => card.rank == rules.TargetRank && card.suit == rules.TargetSuit;
-
-    private DesignAndColorStyle? RulesOf(string playType) =>
-        game.IsInProgress && game.Daily.Running?.Rules is DesignAndColorStyle rules && rules.playType == playType ? rules : null;
+    private CardTarget? Wanted => !game.IsInProgress ? null : game.Daily.Running?.Rules switch
+    {
+        DesignAndColorStyle { playType: "found" or "site", TargetSuit: Suit suit, TargetRank: int rank } rules =>
+            new CardTarget(suit, rank, OnFoundation: rules.playType == "site"),
+        _ => Goal.Of(game.gameType)?.Target,
+    };
 
     private void dailyChangeSite(Card card)
     {
-        if (RulesOf("site") is not { } rules || !IsTarget(card, rules))
+        if (Wanted is not { OnFoundation: true } target || !target.Is(card))
             return;
         game.showWinAni();
-        Log.Info($"将花色打到了牌基：{card.suit}-{rules.points}");
+        Log.Info($"将花色打到了牌基：{card.suit}-{card.rank}");
     }
 
     private void dailyChangeFound(Card card)
     {
-        if (IsFound || RulesOf("found") is not { } rules)
+        if (IsFound || Wanted is not { OnFoundation: false } target)
             return;
         Log.Info($"------------找到：{card.suit}{card.rank}");
-        if (!IsTarget(card, rules))
+        if (!target.Is(card))
             return;
 
         Log.Info($"------------赢了找到：{card.suit}{card.rank}");
@@ -64,8 +66,8 @@ public sealed class TargetCard
     /// <summary>A game that was saved between the find and the win is won when it is restored.</summary>
     private void FindAmongOpenCards()
     {
-        if (RulesOf("found") is { } rules && game.deck.FirstOrDefault(card => card.flip && IsTarget(card, rules)) is { } target)
-            dailyChangeFound(target);
+        if (Wanted is { OnFoundation: false } target && game.deck.FirstOrDefault(card => card.flip && target.Is(card)) is { } open)
+            dailyChangeFound(open);
     }
 
     private void HideGlow()

@@ -1,5 +1,4 @@
 using Solitaire.Shell;
-using Solitaire.Table;
 
 namespace Solitaire.Klondike;
 
@@ -38,9 +37,23 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     /// <summary>Deals the goal mode that was last announced, if any, and shows its goal.</summary>
     public void StartChosenGoal()
     {
-        if (SolitarieApplication.specificMode is [>= '1' and <= '6' and var digit])
-            game.StartNewGame(true, GameType.fancyMode_1 + (digit - '1'));
+        if (Goal.Chosen is { } goal)
+            game.StartNewGame(true, goal.Type);
         game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+    }
+
+    /// <summary>Leaves for another scene without asking; a game in progress is saved.</summary>
+    public void LeaveFor(string scene, string? intent = null)
+    {
+        game.SaveGameState();
+        Navigation.GoTo(scene, intent);
+    }
+
+    /// <summary>Opens the daily screen at the host's word. Closing it returns to a game in progress, whatever the intent says.</summary>
+    public void OpenDailyScreen(string intent)
+    {
+        SolitarieApplication.typeStr = game.IsInProgress ? SceneNames.Klondike : intent;
+        game.ShowUIDaily();
     }
 
     protected override void OnCreate() => LanguageChoice.Apply();

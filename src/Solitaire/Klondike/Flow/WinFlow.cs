@@ -123,12 +123,6 @@ public sealed class WinFlow(GameControl game)
             AdsManager._AM?.showNativeAds($"{where},no");
     }
 
-    private static void Report(string category, string action, string label = "")
-    {
-        Analytics.Send(category, action, label);
-        Log.Info($"{category} {action} {label}");
-    }
-
     private void CelebrateNormalGame()
     {
         var (stats, best) = (Stats.Instance, TotalStats.Instance.GetTotalStats());
@@ -172,7 +166,7 @@ public sealed class WinFlow(GameControl game)
 
     private void ReportWin()
     {
-        Report("胜率统计_每日获胜牌局数", "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
+        Analytics.SendAndLog("胜率统计_每日获胜牌局数", "每日获胜牌局数", StoredDate.ForAnalytics(Runtime.Current.Now));
         Counters.SendTimeAndMoves("牌局完成情况_获胜牌局平均用时", Stats.Instance.time, Stats.Instance.moves);
 
         var key = Utils.getDate() + "winNumber";
@@ -181,10 +175,10 @@ public sealed class WinFlow(GameControl game)
         {
             var index = Math.Max(0, earlier);
             Preferences.Current.SetInt(key, index + 1);
-            Report($"胜率统计_{Ordinals[index]}获胜人数", $"{Ordinals[index]}获胜人数");
+            Analytics.SendAndLog($"胜率统计_{Ordinals[index]}获胜人数", $"{Ordinals[index]}获胜人数");
         }
 
         if (game is { gameType: GameType.daily, dailyDetails: >= 1 and <= 3 })
-            Report($"每日挑战_每日挑战{game.dailyDetails}获胜数", $"每日挑战{game.dailyDetails}获胜数");
+            Analytics.SendAndLog($"每日挑战_每日挑战{game.dailyDetails}获胜数", $"每日挑战{game.dailyDetails}获胜数");
     }
 }

@@ -19,6 +19,8 @@ public abstract class CardSlot(GameControl game, int anchorIndex, string word, P
         target.Receive([card]);
         Game.Record(move);
         SoundManager.Instance.PlaySound(Sounds.Place);
+        if (!move.flip)
+            gameCtrl.dailyChangeFound?.Invoke(card);
         return true;
     }
 }
@@ -27,6 +29,13 @@ public abstract class CardSlot(GameControl game, int anchorIndex, string word, P
 public sealed class CardAnchor(GameControl game, int anchorIndex) : CardSlot(game, anchorIndex, "CardAnchor_", PileRole.Column)
 {
     public override bool CanDropCard(Card card) => GetTopCard() is { } top ? card.AlternatesDownFrom(top) : card.rank == Card.King;
+
+    public override void FlipTopCard(bool flip)
+    {
+        if (GetTopCard() is { } top)
+            gameCtrl.HelpPlayer(top);
+        base.FlipTopCard(flip);
+    }
 }
 
 /// <summary>A foundation.</summary>

@@ -35,4 +35,12 @@ public sealed class MessageBoxView : DialogView
     public static MessageBoxView RateLater() => new("UI_RateTipBox", "Enjoying Solitaire?", "Rate it", "Maybe later");
 
     public static MessageBoxView Quit() => new("UI_Exit", "Quit Solitaire?", "Quit", "Stay");
+
+    /// <summary>Adds a quiet button, without a rim, below the two answers.</summary>
+    public Button AddLink(string key)
+    {
+        var link = Content.Add(Ui.SecondaryButton(key));
+        link.Style = new BoxStyle(SKColors.Transparent, BoxStyle.Round);
+        return link;
+    }
 }

@@ -18,4 +18,10 @@ public sealed class FireBaseStats : Singleton<FireBaseStats>
 public static class Analytics
 {
     public static void Send(string category, string action, string label = "") => FireBaseStats.Instance.SendEvent(category, action, label);
+
+    public static void SendAndLog(string category, string action, string label = "")
+    {
+        Send(category, action, label);
+        Log.Info($"{category} {action} {label}");
+    }
 }

@@ -1,4 +1,5 @@
 using Solitaire.Kit;
+using Solitaire.Klondike;
 
 namespace Solitaire.Shell;
 
@@ -22,6 +23,7 @@ public static class ShellScenes
         var exit = root.Add(MessageBoxView.Quit());
         _ = new CurAds(exit);
         _ = new StartGame(page, exit);
+        _ = new DesignColorStyle(root);
     }
 
     public static void BuildLoader(Node root) => _ = new LoadingScene(root.Add(new LoaderView()).Spinner);

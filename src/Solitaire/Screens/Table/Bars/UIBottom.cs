@@ -17,6 +17,8 @@ public sealed class UIBottom : BottomBar
         this.view = view;
         SubBar = new UIBottomSecondLevel(view.SubBar);
         view.More.Clicked = OnMoreBtnClikc;
+        view.Rescue.Clicked = OnVideoBtnClick;
+        ExcitationManager.Instance.ChouPaiNum = view.RescueCount;
     }
 
     public UIBottomSecondLevel SubBar { get; }
@@ -87,6 +89,7 @@ public sealed class UIBottom : BottomBar
         if (!SolitarieApplication.isStart)
             return;
         Game.FancyHint.move();
+        Game.ShowHint();
         Analytics.Send("正常牌局页_点击底部提示", "点击底部提示");
     }
 
@@ -99,6 +102,20 @@ public sealed class UIBottom : BottomBar
 
     protected override void OnRankBtnClick() =>
         TableRequests.KlondikeDaily("正常牌局页_点击顶部每日挑战", "点击顶部每日挑战", "全屏广告经典接龙顶部每日挑战");
+
+    private static void OnVideoBtnClick()
+    {
+        var quotas = ExcitationManager.Instance;
+        if (quotas.GetFanPaiCount() > 0)
+        {
+            Game.RescueMove(moved: quotas.UseAFanPaiChange);
+        }
+        else if (!Game.ChouPaiPanel.Node.Active)
+        {
+            AdSdk.Instance.isVideoReady();
+            Game.ChouPaiPanel.Node.Active = true;
+        }
+    }
 
     private void OnMoreBtnClikc()
     {

@@ -31,6 +31,6 @@ public sealed class UIBottomSecondLevel : Component
         TableRequests.ClearAdverts();
         Analytics.Send($"主页底部更多_{action}", action);
         Analytics.Send(homeCategory, action);
-        Navigation.GoTo(scene, intent: scene);
+        GameControl.OnShow.Visit.LeaveFor(scene, intent: scene);
     }
 }

@@ -13,6 +13,9 @@ public sealed class AdsManager : AdvertManager
     {
         Runtime.Current.Publish(this);
         Daily = new DailyAnswers(node, game);
+        _ = new BannerCycle(node, game);
+        _ = new NotificationTaps(node, game);
+        FullScreenSteps["home"] = game.SaveGameState + FullScreenSteps["home"];
         FullScreenSteps["setting"] = game.ShowUIOption;
         FullScreenSteps["statistics"] = game.ShowStatistics;
         FullScreenSteps["daily"] = game.ShowUIDaily;
@@ -78,6 +81,12 @@ public sealed class AdsManager : AdvertManager
 
     public void showTip(string flog) => UIGameTipBox.uIGameTipBox?.showTip(flog);
 
+    public void showNativeFull(string flog)
+    {
+        if (flog == "yes")
+            Analytics.Send("native_首页", "首页");
+    }
+
     /// <summary>The style is unlocked whether or not its video played; only the road to its preview differs.</summary>
     public void isShowVideoSucceed(string text)
     {
@@ -104,6 +113,8 @@ public sealed class AdsManager : AdvertManager
         Listen(UICompleteTheme.VideoAnswer, isShowVideoSucceed);
         Listen("onShow", _ => UICompleteTheme.completeTheme?.OnDoneBtn());
         Listen(nameof(showTip), showTip);
+        Listen(nameof(showNativeFull), showNativeFull);
+        Listen("WarmStart", _ => AdSdk.Instance.showHomeFull(1, SolitarieApplication.fiveBureauHideAds, 1, false));
     }
 
     private static void RequestResultAdvert() => AdSdk.Instance.RequestFullScreen("经典接龙游戏结束弹窗", "", answer: "");

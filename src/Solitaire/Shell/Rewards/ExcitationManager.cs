@@ -1,0 +1,107 @@
+using System.Globalization;
+using Solitaire.Klondike;
+
+namespace Solitaire.Shell;
+
+/// <summary>Keeps the daily quotas of rescues ("FanPai") and undos. They renew only when the host sends "initialise".</summary>
+public sealed class ExcitationManager : Singleton<ExcitationManager>
+{
+    private const string NEW_USER_KEY = "NEW_USER_KEY";
+    private const string RECORD_TIME_KEY = "RECORD_TIME_KEY";
+    private const int USER_NEW = 0;
+    private const int USER_OLD = 1;
+
+    private readonly Quota rescues = new("FANPAI_CHANGE_COUNT_KEY", "FANPAI_REWARD_COUNT_KEY", usesPerVideo: 1);
+    private readonly Quota undos = new("UNDO_CHANGE_COUNT_KEY", "UNDO_REWARD_COUNT_KEY", usesPerVideo: 3);
+
+    /// <summary>Listens at once: the host's first messages arrive before the first frame's hooks.</summary>
+    public ExcitationManager()
+    {
+        Load();
+        Listen(nameof(initialise), _ => initialise());
+        Listen(nameof(init_fullAd), init_fullAd);
+        Listen(nameof(init_gameDie), init_gameDie);
+        Listen(nameof(initVideoState), initVideoState);
+        Listen(nameof(SeeFanPaiVideo), _ => SeeFanPaiVideo());
+        Listen(nameof(SeeUndoVideo), _ => SeeUndoVideo());
+        Listen(nameof(SeeGameDieVideo), _ => SeeGameDieVideo());
+    }
+
+    /// <summary>The host last said that a rewarded video is ready.</summary>
+    public bool _videoReady { get; private set; }
+
+    /// <summary>The number that the host last sent with <see cref="init_gameDie"/>.</summary>
+    public int gameDie { get; private set; } = 20;
+
+    public Label? ChouPaiNum { get => rescues.Badge; set => rescues.Badge = value; }
+
+    public Label? UndoNum { get => undos.Badge; set => undos.Badge = value; }
+
+    private static Preferences Store => Preferences.Current;
+
+    private static string Today => Runtime.Current.Now.ToString("d", CultureInfo.CurrentCulture);
+
+    public int GetFanPaiCount() => rescues.Uses;
+
+    public int GetFanPaiRewardCount() => rescues.Videos;
+
+    public int GetUndoCount() => undos.Uses;
+
+    public int GetUndoRewardCount() => undos.Videos;
+
+    public void UseAFanPaiChange() => Save(() => rescues.Uses--);
+
+    public void UseAUndoChange() => Save(() => undos.Uses--);
+
+    public void SeeFanPaiVideo() => Save(rescues.Reward);
+
+    public void SeeUndoVideo() => Save(undos.Reward);
+
+    public void SeeGameDieVideo() => GameControl.gameControl?.RescueMove();
+
+    /// <summary>On a new day an old user's quotas start afresh; a new user's are only stamped.</summary>
+    public void initialise()
+    {
+        Load();
+        if (Store.GetInt(NEW_USER_KEY, USER_NEW) == USER_NEW)
+        {
+            Save();
+        }
+        else if (Store.GetString(RECORD_TIME_KEY, Today) != Today)
+        {
+            rescues.Renew();
+            undos.Renew();
+            Save();
+        }
+    }
+
+    /// <param name="fullAd">The chance, in percent, that this run shows no full-screen adverts.</param>
+    public void init_fullAd(string fullAd)
+    {
+        if (!int.TryParse(fullAd, CultureInfo.InvariantCulture, out var chance))
+            return;
+        if (chance > 1 && 1 + Utils.GetRandomInt(99) < chance)
+            AdSdk.Instance.showFull_Ads = false;
+        setOldUser();
+    }
+
+    public void init_gameDie(string text) => gameDie = int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : gameDie;
+
+    public void initVideoState(string s) => _videoReady = s == "true";
+
+    public void setOldUser() => Store.SetInt(NEW_USER_KEY, USER_OLD);
+
+    private void Load()
+    {
+        rescues.Load();
+        undos.Load();
+    }
+
+    private void Save(Action? change = null)
+    {
+        change?.Invoke();
+        rescues.Save();
+        undos.Save();
+        Store.SetString(RECORD_TIME_KEY, Today);
+    }
+}

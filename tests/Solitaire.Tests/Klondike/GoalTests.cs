@@ -1,0 +1,133 @@
+using Solitaire.Driver;
+using Solitaire.Klondike;
+using Solitaire.Records;
+using Solitaire.Screens;
+using Solitaire.Shell;
+using Solitaire.Table;
+
+namespace Solitaire.Tests.Klondike;
+
+public sealed class GoalTests
+{
+    [Theory]
+    [InlineData("heartsTen", "#10H AS", "", "AS")]
+    [InlineData("heartsThirteen", "#3C 9S", "", "QH")]
+    [InlineData("pieceFive", "#3C 5D", "AD 2D 3D 4D", "5D")]
+    public void A_card_goal_is_won_by_its_card(string goal, string column, string foundation, string tapped)
+    {
+        using var app = Play(goal);
+        app.ArrangeKlondike([column], foundations: [foundation]);
+        if (app.Table[tapped].slot == app.Table.Stock)
+            app.Table.Stock.AddCards([app.Table[tapped]], index: 0);
+        app.Step();
+
+        app.TapCard(tapped);
+
+        Assert.Equal(ResultLayout.GoalWon, ResultOf(app));
+        app.Wait(3);
+        Assert.Single(app.Host.Events, "花牌结束_胜利弹窗");
+    }
+
+    [Theory]
+    [InlineData("youWin", 500, true)]
+    [InlineData("youWin89", 87, true)]
+    [InlineData("youWin89", 88, false)]
+    [InlineData("youWin165", 163, true)]
+    [InlineData("youWin165", 164, false)]
+    public void A_solved_deck_is_judged_by_its_final_move_count(string goal, int movesBefore, bool won)
+    {
+        using var app = Play(goal);
+        app.ArrangeLastMove();
+        for (var i = 0; i < movesBefore; i++)
+            Stats.Instance.AddMoves();
+
+        app.TapCard("KS");
+
+        Assert.Equal(won ? ResultLayout.GoalWon : ResultLayout.GoalFailed, ResultOf(app));
+    }
+
+    [Theory]
+    [InlineData("youWin89", 89)]
+    [InlineData("youWin165", 165)]
+    public void The_first_tap_beyond_the_limit_fails_the_goal_and_moves_nothing(string goal, int moves)
+    {
+        using var app = Play(goal);
+        for (var i = 0; i < moves; i++)
+            app.TapStock();
+        app.UntilAtRest();
+        var before = app.Table.Layout;
+
+        app.Tap(app.Table.Columns[0].cardStack[0].Node);
+
+        Assert.Equal(ResultLayout.GoalFailed, ResultOf(app));
+        Assert.Equal((before, moves), (app.Table.Layout, Stats.Instance.moves));
+        Assert.Equal(0, TotalStats.Instance.GetTotalStats().bestMoves);
+    }
+
+    [Fact]
+    public void A_found_card_does_not_win_the_next_game()
+    {
+        using var app = Play("heartsTen");
+        app.ArrangeKlondike(["#10H AS"]);
+        app.TapCard("AS");
+
+        app.DealKlondike();
+        app.Wait(4);
+
+        Assert.True(app.Klondike is { IsInProgress: true, gameType: GameType.normal });
+    }
+
+    [Theory]
+    [InlineData("leave box")]
+    [InlineData("settings")]
+    [InlineData("new theme")]
+    public void Each_shortcut_leads_to_a_goal_game_and_leaves_the_language_alone(string dialog)
+    {
+        using var app = TestApp.Start(host: new ScriptedHost { SystemLanguage = "ChineseSimplified" }, prepare: app => app.SeasonPlayer());
+        var game = app.OpenKlondike();
+        var language = app.Runtime.Localization.Language;
+        if (dialog == "leave box")
+            app.Press(Key.Escape);
+        else if (dialog == "settings")
+            game.ShowUIOption();
+        else
+            game.uiNewTheme.Show(true);
+
+        app.Tap(dialog == "new theme" ? "theme.goalShortcut" : "settings.goal");
+        app.Tap("Play");
+        app.Until(() => game.IsDealing);
+
+        Assert.Equal((Goal.Chosen?.Type, language), (game.gameType, app.Runtime.Localization.Language));
+        Assert.True(game.FancyHint.Node.Active && !game.IsCovered);
+    }
+
+    [Fact]
+    public void Declining_another_goal_keeps_the_one_in_play()
+    {
+        using var app = Play("youWin89");
+        app.Host.Post("setNoticeTarget", "heartsTen");
+        app.Tap("Close");
+
+        app.Restart();
+        app.OpenKlondike();
+
+        Assert.Equal((GameType.fancyMode_5, "youWin89"), (app.Klondike.gameType, Goal.Chosen?.Name));
+    }
+
+    /// <summary>Announces the goal on the home page, and plays it.</summary>
+    private static TestApp Play(string goal)
+    {
+        var app = TestApp.Start(seed: 2, prepare: app => app.SeasonPlayer());
+        app.Until(() => app.Scene == SceneNames.Home);
+        app.Host.Post("setNoticeTarget", goal);
+        app.Tap("Play");
+        app.UntilAtRest();
+        return app;
+    }
+
+    private static ResultLayout ResultOf(TestApp app)
+    {
+        app.Until(() => app.Klondike.uiGameWin.Node.Active, 3);
+        return ((ResultView)app.Klondike.uiGameWin.Node).Layout;
+    }
+}
