@@ -1,4 +1,3 @@
-using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.Klondike;
@@ -20,7 +19,7 @@ public sealed class CardBase(GameControl game, Suit suit, int rank)
     protected override void OnTap(Pile pile)
     {
         // The first tap beyond a goal's move limit ends the game, and moves nothing.
-        if (Stats.Instance.moves > Outcome.MoveLimitOf(game.gameType))
+        if (game.Outcome.IsOverMoveLimit)
         {
             game.showWinAni();
             return;

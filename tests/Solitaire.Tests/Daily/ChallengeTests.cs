@@ -137,12 +137,12 @@ public sealed class ChallengeTests
         app.Preferences.SetString(SavedGoal.Key, """{"cardMode":1,"kind":7}""");
         Assert.Equal((GameType.normal, null), (app.OpenKlondike().gameType, app.Klondike.Daily.Running));
 
-        (SolitarieApplication.specificMode, SolitarieApplication.specificModeContent, GameSetting.Instance.cardMode) = ("5", "Moves", 3);
+        GameSetting.Instance.cardMode = 3;
         app.Klondike.gameType = GameType.fancyMode_5;
         app.Restart();
         var game = app.OpenKlondike();
         Assert.Equal((GameType.fancyMode_5, "5", 3), (game.gameType, SolitarieApplication.specificMode, game.cardMode));
-        Assert.True(app.Shows("Moves "));
+        Assert.True(app.Shows("Goal: solve the deal in fewer than 89 moves "));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Solitaire.Driver;
 using Solitaire.Klondike;
+using Solitaire.Platform;
 using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;

@@ -1,5 +1,6 @@
 using Solitaire.Driver;
 using Solitaire.Klondike;
+using Solitaire.Platform;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests.Klondike;

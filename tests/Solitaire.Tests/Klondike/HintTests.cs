@@ -1,6 +1,7 @@
 using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
+using Solitaire.Platform;
 using Solitaire.Shell;
 using Solitaire.Solvers;
 using Solitaire.Table;
@@ -69,6 +70,7 @@ public sealed class HintTests
         using var app = Open();
         app.ArrangeKlondike(["#2C 9H", "10C", "10S"]);
         app.Press(Key.H);
+        app.Wait(0.2);
         Assert.True(app.Shows("Suggestion   1/2"));
 
         app.TapAt(new Vector2(0, -300));
@@ -76,9 +78,9 @@ public sealed class HintTests
 
         app.ArrangeKlondike(["#2C 9S"]);
         app.Table.Waste.AddCards(app.Table.Stock.cardStack);
-        app.Table.Lay(app.Table.Waste, "KD");
         app.Table.Lay(app.Table.Waste, "5C");
         app.Press(Key.H);
+        app.Wait(0.2);
         Assert.True(app.Klondike.uiHint.IsShowing() && !app.Klondike.Hints.hinting && app.Shows("fanpai"));
     }
 

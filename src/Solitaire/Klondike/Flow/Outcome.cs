@@ -16,6 +16,10 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
 {
     private FinishedGame? unbooked;
 
+    /// <summary>The goal's move limit has been passed. The moves of an accepted auto-completion are free.</summary>
+    public bool IsOverMoveLimit =>
+        (SolitarieApplication.currOnClickMove > 0 ? SolitarieApplication.currOnClickMove : Stats.Instance.moves) > MoveLimitOf(game.gameType);
+
     /// <summary>The most moves that a goal mode allows, if it sets a limit.</summary>
     public static int? MoveLimitOf(GameType type) => type switch
     {
@@ -27,9 +31,7 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
     /// <summary>Stops the clock and, unless a goal was missed, adds the win bonus.</summary>
     public void Judge()
     {
-        // The moves of an accepted auto-completion are free.
-        var moves = SolitarieApplication.currOnClickMove > 0 ? SolitarieApplication.currOnClickMove : Stats.Instance.moves;
-        var failed = moves > MoveLimitOf(game.gameType);
+        var failed = IsOverMoveLimit;
         Stats.Instance.Pause();
         if (!failed)
             Stats.Instance.SetWin();
