@@ -5,9 +5,18 @@ using System.Runtime.InteropServices;
 namespace Solitaire.Desktop;
 
 /// <summary>One run of the game in a window, from taking the data folder to the last commit.</summary>
-internal static class DesktopApp
+public sealed class DesktopApp
 {
-    public static void Run(string dataFolder, SKSizeI? size, int seed)
+    private readonly GameWindow window;
+    private long lastFrame = Stopwatch.GetTimestamp();
+
+    private DesktopApp(GameWindow window, Runtime runtime) => (this.window, Runtime) = (window, runtime);
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Opens the window on the home page, hands the run to <paramref name="play"/>, and ends it in good order.</summary>
+    /// <exception cref="StartupException">The game cannot start.</exception>
+    public static void Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
     {
         // Reading the system's font list is slow and needs nothing else, so it gets a head start.
         Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
@@ -40,8 +49,33 @@ internal static class DesktopApp
         runtime.Log.Info($"The window is open: {window.Pixels.Width}x{window.Pixels.Height} on {window.Renderer}, seed {seed}.");
 
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
-        Loop(window, runtime);
+        play(new DesktopApp(window, runtime));
         runtime.Quit();
+    }
+
+    /// <summary>Runs frames until the player leaves.</summary>
+    public void Loop()
+    {
+        while (!window.IsClosing && !Runtime.QuitRequested)
+        {
+            AwaitFrame();
+            RunFrame();
+        }
+    }
+
+    /// <summary>Waits for the display's next refresh while anything moves; otherwise until input comes or a timer is due.</summary>
+    public void AwaitFrame() => window.AwaitFrame(Runtime.RestTime, Runtime.Input.Post);
+
+    /// <summary>Runs one frame, and answers whether there was anything new to show.</summary>
+    public bool RunFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        Runtime.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
+        var draws = window.IsVisible && (Runtime.NeedsDraw || window.NeedsRepaint);
+        if (draws)
+            window.Present(canvas => Runtime.Draw(canvas));
+        return draws;
     }
 
     private static Runtime Load(RuntimeOptions options)
@@ -61,23 +95,6 @@ internal static class DesktopApp
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"The game's files cannot be opened (the data folder is {options.Files.DataFolder}): {fault.Message}");
-        }
-    }
-
-    /// <summary>One frame to a display refresh while anything moves; otherwise sleeps until input comes or a timer is due.</summary>
-    private static void Loop(GameWindow window, Runtime runtime)
-    {
-        Action<InputEvent> post = runtime.Input.Post;
-        Action<SKCanvas> draw = canvas => runtime.Draw(canvas);
-        var lastFrame = Stopwatch.GetTimestamp();
-        while (!window.IsClosing && !runtime.QuitRequested)
-        {
-            window.AwaitFrame(runtime.RestTime, post);
-            var now = Stopwatch.GetTimestamp();
-            runtime.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-            lastFrame = now;
-            if (window.IsVisible && (runtime.NeedsDraw || window.NeedsRepaint))
-                window.Present(draw);
         }
     }
 

@@ -41,7 +41,7 @@ internal static class Program
     {
         try
         {
-            DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode());
+            DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop());
             return 0;
         }
         catch (StartupException fault)

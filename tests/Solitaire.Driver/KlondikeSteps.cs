@@ -9,16 +9,6 @@ public static class KlondikeSteps
 {
     extension(TestApp app)
     {
-        public GameControl Klondike => (GameControl)app.Table.Game;
-
-        /// <summary>Goes from the home page to the table, and waits for the dealt or restored game.</summary>
-        public GameControl OpenKlondike()
-        {
-            app.Tap("Klondike");
-            app.UntilAtRest();
-            return app.Klondike;
-        }
-
         /// <summary>
         /// For a fresh store, before the first frame: a player past the first games and the theme prompt, who gets no
         /// hidden help. Such a player's deals are shuffled one time in two.
@@ -28,6 +18,19 @@ public static class KlondikeSteps
             app.Preferences.SetInt("firstPlay", 4);
             app.Preferences.SetInt("oldUserThemeHint", 1);
             app.Host.HelpRates = ScriptedHost.NoHelp;
+        }
+    }
+
+    extension(DrivenApp app)
+    {
+        public GameControl Klondike => (GameControl)app.Table.Game;
+
+        /// <summary>Goes from the home page to the table, and waits for the dealt or restored game.</summary>
+        public GameControl OpenKlondike()
+        {
+            app.Tap("Klondike");
+            app.UntilAtRest();
+            return app.Klondike;
         }
 
         /// <summary>Plays the game on the table to its win flow, by a solver's moves.</summary>

@@ -19,7 +19,7 @@ public static class SideGameSteps
     /// <summary>A suit from the king down to the two, for <see cref="TableView.Lay"/>.</summary>
     public static string KingToTwo(char suit) => string.Join(' ', "K Q J 10 9 8 7 6 5 4 3 2".Split(' ').Select(rank => rank + suit));
 
-    extension(TestApp app)
+    extension(DrivenApp app)
     {
         public SideGameControl SideGame => (SideGameControl)app.Table.Game;
 

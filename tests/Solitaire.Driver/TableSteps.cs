@@ -6,7 +6,7 @@ namespace Solitaire.Driver;
 /// <summary>A player's moves on the table of any of the three games. Each waits until the table is at rest before it begins.</summary>
 public static class TableSteps
 {
-    extension(TestApp app)
+    extension(DrivenApp app)
     {
         public TableView Table => new(app);
 

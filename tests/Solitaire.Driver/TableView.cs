@@ -4,7 +4,7 @@ using Solitaire.Table;
 namespace Solitaire.Driver;
 
 /// <summary>What lies on the table of any of the three games.</summary>
-public sealed class TableView(TestApp app)
+public sealed class TableView(DrivenApp app)
 {
     public TableController Game => Controller ?? throw new InvalidOperationException($"The scene \"{app.Scene}\" is no table.");
 

@@ -6,7 +6,7 @@ namespace Solitaire.Driver;
 public static class WinAnimationSteps
 {
     /// <summary>Deals a Klondike game and wins it with one tap, so that the win animation of that index begins.</summary>
-    public static CardWinAniBase WinWithAnimation(this TestApp app, int index)
+    public static CardWinAniBase WinWithAnimation(this DrivenApp app, int index)
     {
         var game = app.Klondike;
         var all = game.WinFlow.CardWinAniList;

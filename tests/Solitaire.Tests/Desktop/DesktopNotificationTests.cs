@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Solitaire.Driver;
 using Solitaire.Platform;
 using Solitaire.Shell;
 using Tmds.DBus.Protocol;

@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using SkiaSharp;
 
-namespace Solitaire.Tests;
+namespace Solitaire.Driver;
 
-/// <summary>An X display of the test's own, exactly as large as the game's usual window.</summary>
-internal sealed class VirtualDisplay : IDisposable
+/// <summary>An X display of its own, exactly as large as the game's usual window.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
     private readonly ChildProcess server;
     private readonly string frameBuffer;
@@ -24,7 +24,8 @@ internal sealed class VirtualDisplay : IDisposable
     public void Xdotool(string command)
     {
         using var xdotool = new ChildProcess("xdotool", command.Split(' '), ("DISPLAY", Name));
-        Assert.Equal(0, xdotool.Finish().ExitCode);
+        if (xdotool.Finish() is (not 0, var output))
+            throw new InvalidOperationException($"xdotool {command} failed: {output}");
     }
 
     /// <summary>Whether the top left of the screen looks like the picture, but for small things such as a date.</summary>

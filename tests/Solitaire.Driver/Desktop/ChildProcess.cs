@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace Solitaire.Tests;
+namespace Solitaire.Driver;
 
-/// <summary>A real program, which is killed at the end of the test if it still runs.</summary>
-internal sealed class ChildProcess : IDisposable
+/// <summary>A real program, which is ended on disposal if it still runs.</summary>
+public sealed class ChildProcess : IDisposable
 {
     /// <summary>Far more than anything takes: only a failing test waits this long.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -22,10 +22,13 @@ internal sealed class ChildProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void Await(Func<bool> condition, int pauseMilliseconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
-            Assert.True(waited.Elapsed < Patience, $"Still not so: {what}");
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(pauseMilliseconds))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"Still not so: {what}");
+        }
     }
 
     public string ReadLine() => process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(errors.Result);
@@ -33,9 +36,10 @@ internal sealed class ChildProcess : IDisposable
     public void Signal(string name) => Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]).WaitForExit();
 
     /// <summary>Waits for the end, and gives the exit code and everything the program wrote to the terminal.</summary>
-    public (int ExitCode, string Output) Finish()
+    public (int ExitCode, string Output) Finish(TimeSpan? patience = null)
     {
-        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        if (!process.WaitForExit(patience ?? Patience))
+            throw new TimeoutException($"{process.StartInfo.FileName} did not end.");
         return (process.ExitCode, process.StandardOutput.ReadToEnd() + errors.Result);
     }
 

@@ -1,0 +1,47 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Solitaire.Driver;
+
+namespace Solitaire.Tools;
+
+/// <summary>The "bench" verb: the published game's speed and size, beside those of a bare window.</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var noPublish = new Option<bool>("--no-publish") { Description = "Measures what the last run published." };
+        var command = new Command("bench", "Measures the published game beside a bare window. Run it in the repository.") { noPublish };
+        command.SetAction(parsed =>
+        {
+            var published = Path.GetFullPath("artifacts/bench");
+            if (!parsed.GetValue(noPublish) && !Publish(published))
+                return 1;
+
+            var scratch = Directory.CreateTempSubdirectory("solitaire-bench-");
+            try
+            {
+                using var display = HasDisplay() ? null : new VirtualDisplay(scratch.FullName);
+                BenchReport.Print(new BenchRuns(published, scratch.FullName, display?.Name));
+                return 0;
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
+        });
+        return command;
+    }
+
+    /// <summary>The benchmark's program refers to the game's, so publishing it puts the two side by side.</summary>
+    private static bool Publish(string folder)
+    {
+        using var dotnet = Process.Start("dotnet", ["publish", "tools/Solitaire.Bench", "--output", folder, "--verbosity", "quiet"]);
+        dotnet.WaitForExit();
+        return dotnet.ExitCode == 0;
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+}
