@@ -23,6 +23,9 @@ public sealed class TestApp : DrivenApp, IDisposable
         Settle();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public override Runtime Runtime => runtime;
     public ScriptedHost Host { get; }
     public FakeTimeProvider Clock { get; }
@@ -85,6 +88,7 @@ public sealed class TestApp : DrivenApp, IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Runtime.Frame(FrameSeconds);
+        Stepped?.Invoke();
     }
 
     private Runtime Launch(SKSizeI size)

@@ -6,5 +6,6 @@ var root = new RootCommand("Makes and checks Solitaire's content.");
 root.Add(DealsCommand.Create());
 root.Add(GalleryCommand.Create());
 root.Add(AssetsCommand.Create());
+root.Add(SoakCommand.Create());
 root.Add(BenchCommand.Create());
 return root.Parse(args).Invoke();

@@ -9,6 +9,9 @@ public sealed class HostMessages
 
     internal HostMessages(Runtime runtime) => this.runtime = runtime;
 
+    /// <summary>The messages that anyone has listened for in this run.</summary>
+    public IEnumerable<string> Names => listeners.Keys;
+
     internal bool HasPending => pending.Count > 0;
 
     /// <summary>Sends a message to whoever listens for it when it arrives.</summary>
