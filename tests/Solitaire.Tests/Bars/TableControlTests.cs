@@ -78,9 +78,9 @@ public sealed class TableControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData("FreeCell", false)]
-    [InlineData("Spider", true)]
-    public void Escape_and_the_shade_close_the_menu_and_only_freecell_withholds_the_first_replay(string game, bool firstReplay)
+    [InlineData("FreeCell")]
+    [InlineData("Spider")]
+    public void The_menu_offers_a_replay_from_its_first_opening_and_escape_and_the_shade_close_it(string game)
     {
         bool OpenMenuAndAskReplay()
         {
@@ -91,7 +91,7 @@ public sealed class TableControlTests : IDisposable
 
         Open(game);
         var scene = app.Scene;
-        Assert.Equal(firstReplay, OpenMenuAndAskReplay());
+        Assert.True(OpenMenuAndAskReplay());
         app.Press(Key.Escape);
         app.Wait(0.3);
         Assert.Equal(scene, app.Scene);

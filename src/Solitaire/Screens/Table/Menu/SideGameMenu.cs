@@ -1,4 +1,3 @@
-using Solitaire.FreeCell;
 using Solitaire.Shell;
 using Solitaire.SideGames;
 using Solitaire.Table;
@@ -52,20 +51,8 @@ public abstract class SideGameMenu(GameMenuView view, SideGameControl game, Side
     protected virtual void OnReplaying() { }
 }
 
-public sealed class UIGameTipBox_kd : SideGameMenu
+public sealed class UIGameTipBox_kd(GameMenuView view, SideGameControl game) : SideGameMenu(view, game, SideGameTexts.FreeCell)
 {
-    private readonly GameControl_kd game;
-
-    public UIGameTipBox_kd(GameMenuView view, GameControl_kd game)
-        : base(view, game, SideGameTexts.FreeCell) => this.game = game;
-
-    /// <summary>The menu's first opening offers no replay of a visit's first game.</summary>
-    protected override void OnStart()
-    {
-        if (game.newGameCount == 1)
-            restartBtnIsShow(false);
-    }
-
     protected override void OnReplaying() => SideGameTexts.FreeCell.SendClick("replay");
 }
 
