@@ -30,6 +30,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void KlondikesHintButtonFollowsItsSwitchFromTheFirstOpening()
+    {
+        using var app = TestApp.Start();
+        GameSetting.Instance.hint = 0;
+        app.OpenKlondike();
+        app.Tap("Settings");
+        app.Wait(0.5);
+        Assert.False(app.Klondike.uiBottom.uiHintBtn.Enabled);
+        app.Tap("settings.hint");
+        Assert.True(app.Klondike.uiBottom.uiHintBtn.Enabled);
+    }
+
+    [Fact]
     public void ALanguageRelabelsTheOpenScreensAndOutlivesOtherGamesSavesAndARestart()
     {
         using var app = TestApp.Start();

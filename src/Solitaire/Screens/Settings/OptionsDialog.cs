@@ -47,6 +47,13 @@ public abstract class OptionsDialog : UIDialog
         SetLanguage();
     }
 
+    /// <summary>At the first opening every switch reports its state once, so that whatever follows it is in step.</summary>
+    protected override void OnStart()
+    {
+        foreach (var (toggle, _) in switches)
+            toggle.Changed?.Invoke(toggle.IsOn);
+    }
+
     protected static void Store(GameSettings settings, ref int setting, bool on)
     {
         setting = on ? 1 : 0;
