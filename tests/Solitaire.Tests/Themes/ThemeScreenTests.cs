@@ -64,7 +64,10 @@ public sealed class ThemeScreenTests : IDisposable
     [InlineData(false, "settings.background", "8", "1 8 1 1")]
     [InlineData(false, "settings.face", "11", "1 1 11 1")]
     [InlineData(false, "settings.back", "14", "1 1 1 14")]
-    public void A_locked_style_unlocks_with_or_without_its_video_and_is_applied_as_its_own_kind(bool video, string button, string id, string look)
+    [InlineData(false, "settings.background", "4", "1 4 1 1")]
+    [InlineData(false, "settings.face", "5", "1 1 5 1")]
+    [InlineData(false, "settings.back", "4", "1 1 1 4")]
+    public void A_locked_style_unlocks_with_or_without_its_video_and_is_applied_as_its_tabs_kind(bool video, string button, string id, string look)
     {
         app.Host.AnswersYes = video;
         Choose(button, id);

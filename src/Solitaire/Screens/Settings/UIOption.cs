@@ -51,7 +51,7 @@ public sealed class UIOption : OptionsDialog
 
     public void SetCardBack() => uiCardBackSprite.Picture = StyleArt.Back(Settings.cardback).CardBack;
 
-    public void SetCardFront() => uiCardFrontSprite.Picture = StyleArt.Interface(Settings.cardFace).SampleCard("13");
+    public void SetCardFront() => uiCardFrontSprite.Picture = StyleArt.Interface(Settings.cardFace).SampleCard(StylePictures.King);
 
     public void SetBackdrop()
     {

@@ -1,5 +1,6 @@
 using Solitaire.Kit;
 using Solitaire.Shell;
+using static Solitaire.Screens.UICompleteTheme;
 using static Solitaire.Shell.StyleManager;
 
 namespace Solitaire.Screens;
@@ -18,6 +19,9 @@ public abstract class ThemePopup(ThemePopupView view, UIThemePreviewControl them
     protected ThemePopupView View => view;
     protected abstract Style? Row { get; }
 
+    /// <summary>What of the row is shown and previewed.</summary>
+    protected virtual ClickTab Portion => ClickTab.Theme;
+
     public virtual void OnCloseBtnClick()
     {
         callback?.Invoke(false);
@@ -34,7 +38,7 @@ public abstract class ThemePopup(ThemePopupView view, UIThemePreviewControl them
             return;
         }
 
-        view.Picture.Picture = Row is { } row ? StyleArt.Interface(row.styleID).Tile : null;
+        view.Picture.Picture = Row is { } row ? StylePictures.Of(row, Portion) : null;
         if (closing.IsRunning)
             Node.Active = false;
         Node.Active = true;
@@ -45,7 +49,7 @@ public abstract class ThemePopup(ThemePopupView view, UIThemePreviewControl them
         callback?.Invoke(true);
         if (Row is { } row)
         {
-            themePreviewControl.Preview(row);
+            themePreviewControl.Preview(row, Portion);
             Log.Error("弹出预览界面");
         }
         Close();
@@ -106,6 +110,15 @@ public sealed class UINoVideo(ThemePopupView view, UIThemePreviewControl preview
     private string styleId = "";
 
     protected override Style? Row => StyleManagerHelper.Instance.findStylebyID(styleId);
+
+    /// <summary>A theme that was picked among the backs gives its back alone. A row that was never asked for is taken as what it is.</summary>
+    protected override ClickTab Portion => completeTheme?.TabOfVideo(styleId) ?? Row?.type switch
+    {
+        Style.Background => ClickTab.Backgrounds,
+        Style.Face => ClickTab.CardFaces,
+        Style.Back => ClickTab.cardBacks,
+        _ => ClickTab.Theme,
+    };
 
     public void Show(bool show, Callback<bool>? cb, string styleId)
     {

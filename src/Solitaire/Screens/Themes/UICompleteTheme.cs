@@ -23,6 +23,7 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
 
     private const float MarkingDelay = 0.1f;
 
+    private readonly Dictionary<string, ClickTab> videoTabs = [];
     private Job marking = Job.Finished;
 
     public enum ClickTab
@@ -53,15 +54,21 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
 
     public void OnDoneBtn()
     {
-        if (OpenList.Selected is { } tile)
+        var tile = OpenList.Selected;
+        if (tile is not null && IsLocked(tile))
         {
-            if (IsLocked(tile))
-                AdSdk.Instance.showVedioAds(VideoAnswer, tile.styleID);
-            else if (Catalogue.findStylebyID(tile.styleID) is { } row)
-                themePreviewControl.Preview(row, gameClickType);
+            videoTabs[tile.styleID] = gameClickType;
+            AdSdk.Instance.showVedioAds(VideoAnswer, tile.styleID);
+        }
+        else if (tile is not null && Catalogue.findStylebyID(tile.styleID) is { } row)
+        {
+            themePreviewControl.Preview(row, gameClickType);
         }
         OnClose();
     }
+
+    /// <summary>The tab on which the row's video was asked for, if it was.</summary>
+    public ClickTab? TabOfVideo(string styleID) => videoTabs.TryGetValue(styleID, out var tab) ? tab : null;
 
     /// <summary>Takes the lock off the row's tiles on all four tabs.</summary>
     public void unLockSucceed(string styleID)
@@ -91,17 +98,16 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
     /// <summary>None for a row whose picture cannot be loaded.</summary>
     private static StyleTile? CreateTile(ClickTab tab, Style row)
     {
-        StyleTile? tile = tab switch
+        if (StylePictures.Of(row, tab) is not { } picture)
+            return null;
+        StyleTile tile = tab switch
         {
-            ClickTab.Theme when StyleArt.LoadInterface(row)?.Tile is { } picture => new UICardThemeItem(row.themeImageFilename, picture),
-            ClickTab.Backgrounds when StyleArt.LoadBackground(row) is { } background =>
-                new UIBackdropItem(row.cardBGBigUrl, StylePictures.CardCutting(background)),
-            ClickTab.CardFaces when StyleArt.LoadInterface(row)?.SampleCard("13") is { } king =>
-                new UICardFaceItem(Catalogue.getFacePreviewName(row, "13"), king),
-            ClickTab.cardBacks when StyleArt.LoadInterface(row)?.CardBack is { } back => new UICardBackItem(row.cardBackFilename, back),
-            _ => null,
+            ClickTab.Backgrounds => new UIBackdropItem(row.cardBGBigUrl, picture),
+            ClickTab.CardFaces => new UICardFaceItem(Catalogue.getFacePreviewName(row, StylePictures.King), picture),
+            ClickTab.cardBacks => new UICardBackItem(row.cardBackFilename, picture),
+            _ => new UICardThemeItem(row.themeImageFilename, picture),
         };
-        tile?.StandFor(row.styleID, row.unLock);
+        tile.StandFor(row.styleID, row.unLock);
         return tile;
     }
 

@@ -19,15 +19,6 @@ public sealed class UIThemePreviewControl(ThemePreviewView view) : UIDialog(view
     private static GameSetting Settings => GameSetting.Instance;
     private static GameControl? Table => GameControl.gameControl;
 
-    /// <summary>Opens the dialog on a row as what it is: a whole theme, a background, a face or a back.</summary>
-    public void Preview(Style row) => Preview(row, row.type switch
-    {
-        Style.Background => ClickTab.Backgrounds,
-        Style.Face => ClickTab.CardFaces,
-        Style.Back => ClickTab.cardBacks,
-        _ => ClickTab.Theme,
-    });
-
     /// <summary>Opens the dialog on the part of a row that the tab stands for.</summary>
     public void Preview(Style row, ClickTab part)
     {
