@@ -15,7 +15,8 @@ public sealed class GoalAnnouncerView : DialogView
     public GoalAnnouncerView()
         : base("UI_DesignColorStyle")
     {
-        var cloth = new Box { Size = new Vector2(Ui.ContentWidth, 270), Style = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark } };
+        var felt = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark };
+        var cloth = new Box { Size = new Vector2(Ui.ContentWidth, 270), Style = felt };
         close = AddCloseCross();
         Content.With(Ui.Title("goal.title", Ui.ContentWidth - 100), cloth.With(card_base, step, crown), contentLable, Ui.Gap(0), playBtn);
     }

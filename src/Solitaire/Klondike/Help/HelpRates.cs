@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Solitaire.Klondike;
 
@@ -46,7 +47,7 @@ public sealed record HelpRates(
         Write(dailyHelpPlayerRate2);
         Write(dailyHelpPlayerRate3);
 
-        static void Write(int rate, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(rate))] string name = "") =>
+        static void Write(int rate, [CallerArgumentExpression(nameof(rate))] string name = "") =>
             Log.Info($"### {name} ### {rate}");
     }
 }

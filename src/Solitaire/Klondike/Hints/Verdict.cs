@@ -23,7 +23,9 @@ public sealed class Verdict(GameControl game)
         Log.Info("########### 现有规则没有牌可以移动---增加活牌 ##############");
         analysis.AddLiveCard(liveCards, game.cardSiteList, game.cardAnchorList);
         var freed = analysis.CheckLive(valueCards, liveCards, game.cardSiteList);
-        Log.Info(freed is null ? "########## 按照现有规则真的没有可移动方法了 ########" : "######### 启动第二次校验，还有牌可以移动 ############");
+        Log.Info(freed is null
+            ? "########## 按照现有规则真的没有可移动方法了 ########"
+            : "######### 启动第二次校验，还有牌可以移动 ############");
         return freed;
     }
 

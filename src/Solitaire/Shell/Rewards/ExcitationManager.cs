@@ -49,13 +49,13 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
 
     public int GetUndoRewardCount() => undos.Videos;
 
-    public void UseAFanPaiChange() => Save(() => rescues.Uses--);
+    public void UseAFanPaiChange() => Update(() => rescues.Uses--);
 
-    public void UseAUndoChange() => Save(() => undos.Uses--);
+    public void UseAUndoChange() => Update(() => undos.Uses--);
 
-    public void SeeFanPaiVideo() => Save(rescues.Reward);
+    public void SeeFanPaiVideo() => Update(rescues.Reward);
 
-    public void SeeUndoVideo() => Save(undos.Reward);
+    public void SeeUndoVideo() => Update(undos.Reward);
 
     public void SeeGameDieVideo() => GameControl.gameControl?.RescueMove();
 
@@ -97,9 +97,14 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
         undos.Load();
     }
 
-    private void Save(Action? change = null)
+    private void Update(Action change)
     {
-        change?.Invoke();
+        change();
+        Save();
+    }
+
+    private void Save()
+    {
         rescues.Save();
         undos.Save();
         Store.SetString(RECORD_TIME_KEY, Today);
