@@ -115,6 +115,22 @@ public sealed class GoalTests
         Assert.Equal((GameType.fancyMode_5, "youWin89"), (app.Klondike.gameType, Goal.Chosen?.Name));
     }
 
+    [Fact]
+    public void A_promotion_in_front_of_a_goal_game_only_puts_it_off()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        var game = app.OpenKlondike();
+        SolitarieApplication.hutuiDailyChallenge = 99;
+        app.Host.Post("setNoticeTarget", "youWin");
+        app.Tap("Play");
+        Assert.False(game.FancyHint.Node.Active);
+
+        app.Tap("Later");
+        app.Until(() => game.IsDealing);
+
+        Assert.Equal((GameType.fancyMode_4, true), (game.gameType, game.FancyHint.Node.Active));
+    }
+
     /// <summary>Announces the goal on the home page, and plays it.</summary>
     private static TestApp Play(string goal)
     {

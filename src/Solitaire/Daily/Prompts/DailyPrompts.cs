@@ -1,7 +1,6 @@
 using Solitaire.Kit;
 using Solitaire.Klondike;
 using Solitaire.Shell;
-using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
@@ -36,7 +35,7 @@ public sealed class UIDailyHuTui(OfferView view) : DailyPrompt(view)
     protected override void OnLaterBtn()
     {
         Analytics.Send("点击每日挑战弹框稍后按钮", "点击每日挑战弹框稍后按钮");
-        GameControl.OnShow.StartNewGame(false, GameType.normal);
+        GameControl.OnShow.Dealer.StartPostponedGame();
         AdSdk.Instance.hideAllNative();
         OnClose();
     }

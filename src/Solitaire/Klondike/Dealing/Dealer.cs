@@ -12,6 +12,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private readonly DealCardsAni dealCardAni = new(game.Node);
     private List<Card> restartCardList = [];
     private CardSolvableRound? restartRound;
+    private GameType postponed;
     private Job dealing = Job.Finished;
 
     public bool IsDealing => dealing.IsRunning;
@@ -21,6 +22,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     {
         if (isTrue && SolitarieApplication.hutuiDailyChallenge is > 0 and var chance && Utils.GetRandomInt(99) < chance)
         {
+            postponed = gameType;
             AdSdk.Instance.RequestNative();
             game.uIDailyHuTui.Show(true);
             return;
@@ -31,11 +33,16 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
             game.gameType = gameType;
             if (gameType == GameType.normal)
                 game.fancyHintIsShow(false, "", "");
+            else if (Goal.Of(gameType) is { } goal)
+                game.fancyHintIsShow(true, goal.autoStr, "");
             setNewbiePlayCount();
             After(0, () => RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", "newgame_normal"));
         });
         game.Counters.statisticsEvent();
     }
+
+    /// <summary>The player has declined the promotion, and gets the game that it stood in front of.</summary>
+    public void StartPostponedGame() => StartNewGame(false, postponed);
 
     /// <summary>Counts a started game towards the advert pacing flag.</summary>
     public void setNewbiePlayCount()

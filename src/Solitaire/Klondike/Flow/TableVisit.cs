@@ -39,7 +39,8 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     {
         if (Goal.Chosen is { } goal)
             game.StartNewGame(true, goal.Type);
-        game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
+        else
+            game.fancyHintIsShow(true, SolitarieApplication.specificModeContent, "");
     }
 
     /// <summary>Leaves for another scene without asking; a game in progress is saved.</summary>
