@@ -58,12 +58,12 @@ public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
         uiBottom.ShowDailyTips(!game.Profile.DailyScores.Solved(today.Year, today.Month, today.Day));
     }
 
-    /// <summary>True on the first visit of a day, except the very first visit.</summary>
+    /// <summary>True on the first visit of a day, except the very first visit, unless the calendar's reminder is switched off.</summary>
     public bool NeedShowDailyNotice()
     {
         if (Settings.lastDailyNotice.Length == 0)
             NoteDailyNotice();
-        return StoredDate.Read(Settings.lastDailyNotice) != Runtime.Current.Now.Date;
+        return Settings.notify == 1 && StoredDate.Read(Settings.lastDailyNotice) != Runtime.Current.Now.Date;
     }
 
     /// <summary>Opens the reminder, and notes that today's has been given.</summary>

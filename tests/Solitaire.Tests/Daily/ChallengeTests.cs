@@ -66,8 +66,8 @@ public sealed class ChallengeTests
     }
 
     [Theory]
-    [InlineData(4, "240 moves\tSeconds: 720", "No limits", "210 moves\t660s", "Play heart 10 to a foundation")]
-    [InlineData(3, "Seconds: 660", "250 moves", "No limits", "Find diamonds 3")]
+    [InlineData(4, "240 moves\tSeconds: 720", "No limits", "210 moves\t660s", "Play the 10 of hearts to a foundation")]
+    [InlineData(3, "Seconds: 660", "250 moves", "No limits", "Turn up the 3 of diamonds")]
     public void The_goals_panel_names_each_challenges_own_limits(int day, params string[] texts)
     {
         using var app = AtCalendar();
@@ -126,6 +126,29 @@ public sealed class ChallengeTests
         app.Wait(3);
         Assert.Equal((PlayState.win, CrownTier.Bronze), (challenge.State, app.Calendar.CellOf(challenge.Date)?.Tier));
         Assert.Equal(1, DataDailyManager.Instance.getAllMonthCrow());
+    }
+
+    [Fact]
+    public void A_saved_game_outlasts_a_visit_to_the_daily_challenge()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        app.OpenKlondike();
+        app.TapStock();
+        app.UntilAtRest();
+        var saved = app.Table.Layout;
+        app.Restart();
+
+        app.OpenDailyScreen();
+        app.StartChallenge(8, DrawOne);
+        WinAndCollect(app);
+        app.Wait(2);
+        app.Tap("Close");
+        app.Until(() => app.Klondike.IsInProgress);
+        app.UntilAtRest();
+        app.Restart();
+
+        app.OpenKlondike();
+        Assert.Equal((saved, 1), (app.Table.Layout, Stats.Instance.moves));
     }
 
     [Fact]

@@ -88,4 +88,16 @@ public sealed class SideGameDailyTests
         app.Restart();
         app.OpenSideGame(name);
     }
+
+    [Fact]
+    public void With_the_calendars_switch_off_a_new_day_brings_no_reminder()
+    {
+        using var app = TestApp.Start();
+        app.OpenFreeCell();
+        app.Tap("Calendar");
+        app.Tap("Reminder");
+        app.Restart(whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
+        app.OpenFreeCell();
+        Assert.False(app.Shows("daily.notice"));
+    }
 }

@@ -38,6 +38,17 @@ public sealed class ReminderTests
         Assert.Equal(gamesPlayed <= 2, app.Preferences.Has("newThemeNotifition"));
     }
 
+    [Fact]
+    public void WithTheDailyReminderOffQuittingNeverTellsOfTheChallenge()
+    {
+        using var app = TestApp.Start();
+        app.Preferences.SetInt("fiveBureauHideAds", 3);
+        GameSetting.Instance.notify = 0;
+        for (var quit = 0; quit < 30; quit++)
+            Reminders.AtExit();
+        Assert.Equal(["FreeCell", "Spider"], app.Host.Notifications.Scheduled.Select(notice => notice.Actions[0].Identifier).Distinct().Order());
+    }
+
     [Theory]
     [InlineData("2024-03-15", "2024_3_13_")]
     [InlineData("2024-03-02", "2024_2_29_")]

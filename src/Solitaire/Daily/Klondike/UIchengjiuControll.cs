@@ -42,8 +42,12 @@ public sealed class UIchengjiuControll(GoalsView view) : Component(view)
 
     private static string TargetText(DesignAndColorStyle rules) => rules.playType switch
     {
-        "found" => $"{Text("Find")} {rules.cardType} {rules.points}",
-        "site" => $"{Text("play")} {rules.cardType} {rules.points} {Text("to the Foundation")}",
+        "found" => $"{Text("Find")} {CardName(rules)}",
+        "site" => $"{Text("play")} {CardName(rules)} {Text("to the Foundation")}",
         _ => "",
     };
+
+    private static string CardName(DesignAndColorStyle rules) => Localization.Current.Format(
+        $"daily.card.{rules.TargetSuit}",
+        rules.TargetRank is >= 2 and <= 10 ? rules.TargetRank : Text($"daily.rank.{rules.TargetRank}"));
 }

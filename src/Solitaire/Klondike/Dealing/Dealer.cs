@@ -141,10 +141,9 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     {
         dealCardAni.StartDeal(restartCardList, game.cardDeck, game.cardAnchorList, restartRound);
         yield return Wait.Until(() => dealCardAni.finish && !game.Motion.moving);
-        var store = GameSaveData.Instance;
-        store.Save(Stats.Instance.saveDataName, "");
+        game.SetEmptyHistory();
         foreach (var pile in game.allCardSlot.Where(pile => pile is CardDeck or CardAnchor))
-            store.Save(pile.type, pile.ToJsonString());
+            GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
         dealing = Job.Finished;
         game.autoPlaying = false;
         game.Dealt?.Invoke();

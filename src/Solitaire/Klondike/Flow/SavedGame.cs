@@ -16,7 +16,13 @@ public sealed class SavedGame(GameControl game)
 
     private IEnumerable<CardSlot> StoredPiles => [.. game.cardAnchorList, .. game.Piles.Portrait.All];
 
-    /// <summary>Stops the clock and stores the game, unless there is none, or it is being dealt, or it is won.</summary>
+    /// <summary>A game from an earlier visit has yet to be restored. The game on the table, if any, is another.</summary>
+    private static bool IsWaiting => Store.Load(TypeKey).Length > 0 && Store.Load(Stats.Instance.saveDataName).Length > 0;
+
+    /// <summary>
+    /// Stops the clock and stores the game, unless there is none, or it is being dealt, or it is won. A deal without a move
+    /// does not displace a game that waits.
+    /// </summary>
     public void SaveGameState()
     {
         if (!game.IsDealing)
@@ -26,7 +32,7 @@ public sealed class SavedGame(GameControl game)
         }
 
         Stats.Instance.Pause();
-        if (game.IsInProgress && !game.IsDealing)
+        if (game.IsInProgress && !game.IsDealing && (Stats.Instance.moves > 0 || !IsWaiting))
             SaveHistory();
     }
 
@@ -43,8 +49,11 @@ public sealed class SavedGame(GameControl game)
         Analytics.Send("经典接龙保存的游戏进入全屏广告", $"3次等于{SolitarieApplication.fiveBureauHideAds}");
     }
 
+    /// <summary>Erases what is stored of the game on the table. A game that waits stays until it is restored or saved over.</summary>
     public void SetEmptyHistory()
     {
+        if (IsWaiting)
+            return;
         string[] others = [TypeKey, DateKey, SavedGoal.Key, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
         foreach (var key in StoredPiles.Select(KeyOf).Concat(others))
             Store.Save(key, "");

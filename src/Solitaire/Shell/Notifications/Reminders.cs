@@ -8,9 +8,12 @@ public static class Reminders
     private static readonly Notice NewTheme =
         new("New Theme Online", "Solitaire has a new theme. Would you like to try it?", "homepop_theme", "New Theme Online");
 
+    private static readonly Notice Daily =
+        new("Daily Challenge", "Want more challenges? Try to solve all the daily challenges !", "homepop_daily", "Daily Challenge");
+
     private static readonly Notice[] Promotions =
     [
-        new("Daily Challenge", "Want more challenges? Try to solve all the daily challenges !", "homepop_daily", "Daily Challenge"),
+        Daily,
         new("Spider", "Come experience the latest and most fun spider card game!", "homemore_spider", "Spider"),
         new("Freecell", "If you like to play FreeCell.don't miss it.", "homemore_freecell", "FreeCell"),
     ];
@@ -31,7 +34,9 @@ public static class Reminders
         var preferences = Preferences.Current;
         if (preferences.GetInt("fiveBureauHideAds", -1) > 2)
         {
-            Send(Promotions[Utils.GetRandomInt(Promotions.Length)], 30 * Minute);
+            var promotion = Promotions[Utils.GetRandomInt(Promotions.Length)];
+            if (promotion != Daily || GameSetting.Instance.notify == 1)
+                Send(promotion, 30 * Minute);
         }
         else if (preferences.GetInt("newThemeNotifition", -1) == -1)
         {
