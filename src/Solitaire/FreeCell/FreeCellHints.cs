@@ -6,7 +6,7 @@ namespace Solitaire.FreeCell;
 
 /// <summary>FreeCell's hint search: the columns' top cards first, and runs only when none of those can move.</summary>
 internal sealed class FreeCellHints(GameControl_kd game, MoveRule_kd rules)
-    : SideGameHints(game, new UIHint_kd(game.Board.Cards.Add(new HintFrameView())))
+    : SideGameHints(game, new HintMoveCtrl_kd(game.Node), new UIHint_kd(game.Board.Cards.Add(new HintFrameView())))
 {
     protected override bool Search(bool auto) => OnShowSiteHint(auto) || OnShowSmartMoveHint(auto);
 

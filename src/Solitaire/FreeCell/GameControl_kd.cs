@@ -18,7 +18,7 @@ public sealed class GameControl_kd : SideGameControl
     private int dealtDifficulty = GameSetting_kd.Instance.diff;
 
     public GameControl_kd(Node scene)
-        : base(scene, new SideGameProfile
+        : base(scene, new MoveCardCtrl_kd(scene), new SideGameProfile
         {
             Suffix = "_kd",
             Metrics = new TableMetrics(CardWidth: 84, flipCardSpace: 50, unflipCardSpace: 20, DropReach: new Vector2(90, 130)),

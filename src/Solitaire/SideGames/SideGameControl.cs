@@ -12,8 +12,8 @@ public abstract class SideGameControl : TableController, IRatedTable
 {
     private readonly TableLooks looks;
 
-    protected SideGameControl(Node scene, SideGameProfile profile)
-        : base(scene.Add(new Node("GameControl")), scene.Add(new Board(profile.Metrics)))
+    protected SideGameControl(Node scene, MoveCardCtrl motion, SideGameProfile profile)
+        : base(scene.Add(new Node("GameControl")), scene.Add(new Board(profile.Metrics)), motion)
     {
         Profile = profile;
         looks = scene.Add(new TableLooks(Look, profile.Settings));

@@ -5,12 +5,14 @@ using Solitaire.Table;
 namespace Solitaire.SideGames;
 
 /// <summary>Shows one possible move: a requested hint plays it with copies of the cards, an idle hint only makes the frame shine.</summary>
-public abstract class SideGameHints(SideGameControl game, HintFrame uiHint) : Component(game.Node)
+public abstract class SideGameHints(SideGameControl game, HintMoveCtrl hintCtrl, HintFrame uiHint) : Component(game.Node)
 {
-    private const int IdleSeconds = 5;
-    private const float FrameSeconds = 0.5f;
+    /// <summary>How long the frame of a requested hint stands over the cards before they glide.</summary>
+    public const float FrameSeconds = 0.5f;
 
-    private readonly HintDisplay display = new(game.Node, uiHint, FrameSeconds);
+    private const int IdleSeconds = 5;
+
+    private readonly HintDisplay display = new(hintCtrl, uiHint);
     private int lastInputTimeStamp;
     private int lastHintTimeStamp;
 

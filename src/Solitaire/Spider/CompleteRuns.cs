@@ -6,7 +6,6 @@ namespace Solitaire.Spider;
 /// <summary>Sends each run of one suit, from king to ace, from the top of its column to a foundation.</summary>
 internal sealed class CompleteRuns(GameControl_spider game, MoveRule_spider rules)
 {
-    private const float Speed = 0.4f;
     private const float SecondsAfterDrop = 0.1f;
 
     private Job pending = Job.Finished;
@@ -27,7 +26,7 @@ internal sealed class CompleteRuns(GameControl_spider game, MoveRule_spider rule
     {
         while (game.cardAnchorList.FirstOrDefault(checkIs13) is { } column && rules.SmartMove_site() is { } site)
         {
-            column.Send([.. column.cardStack.TakeLast(Card.King)], site, Speed);
+            column.Send([.. column.cardStack.TakeLast(Card.King)], site);
             SoundManager.Instance.PlaySound(Sounds.Place);
         }
     }

@@ -19,7 +19,7 @@ public sealed class GameControl_spider : SideGameControl
     private int dealtDifficulty;
 
     public GameControl_spider(Node scene)
-        : base(scene, new SideGameProfile
+        : base(scene, new MoveCardCtrl_spider(scene), new SideGameProfile
         {
             Suffix = "_spider",
             Metrics = new TableMetrics(CardWidth: 67, flipCardSpace: 30, unflipCardSpace: 10, DropReach: new Vector2(60, 110)),

@@ -3,18 +3,22 @@ using Solitaire.Table;
 
 namespace Solitaire.Spider;
 
+public sealed class CardSolvableItem_spider(string s) : CardSolvableItem(s, SuitNumbering.Spider);
+
+public sealed class CardSolvableRound_spider(string line) : CardSolvableRound(line, token => new CardSolvableItem_spider(token));
+
 /// <summary>The built-in Spider deals, one table for each number of suits. A deal names the columns; the stock is shuffled.</summary>
 public sealed class SolvableData_spider : Singleton<SolvableData_spider>
 {
-    private readonly DealTable oneRoundList = new("spider-one", SuitNumbering.Spider);
-    private readonly DealTable twoRoundList = new("spider-two", SuitNumbering.Spider);
-    private readonly DealTable fourRoundList = new("spider-four", SuitNumbering.Spider);
+    private readonly DealTable oneRoundList = new("spider-one");
+    private readonly DealTable twoRoundList = new("spider-two");
+    private readonly DealTable fourRoundList = new("spider-four");
 
-    public CardSolvableRound GetRandomOneRound() => oneRoundList.PickRandom();
+    public CardSolvableRound_spider GetRandomOneRound() => new(oneRoundList.PickRandom());
 
-    public CardSolvableRound GetRandomTwoRound() => twoRoundList.PickRandom();
+    public CardSolvableRound_spider GetRandomTwoRound() => new(twoRoundList.PickRandom());
 
-    public CardSolvableRound GetRandomFourRound() => fourRoundList.PickRandom();
+    public CardSolvableRound_spider GetRandomFourRound() => new(fourRoundList.PickRandom());
 }
 
 /// <summary>A fixed deal for a developer. It is dealt while the switch is on and the difficulty has no table.</summary>
@@ -25,5 +29,5 @@ public sealed class CardDebug_spider : Singleton<CardDebug_spider>
 
     public bool isDebugOn { get; set; }
 
-    public CardSolvableRound GetDebugCards() => new(debugData, SuitNumbering.Spider);
+    public CardSolvableRound_spider GetDebugCards() => new(debugData);
 }

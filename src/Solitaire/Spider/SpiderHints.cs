@@ -6,7 +6,7 @@ namespace Solitaire.Spider;
 
 /// <summary>Spider's hint search: a whole run onto a column with cards, else onto an empty one, else the stock shines.</summary>
 internal sealed class SpiderHints(SideGameControl game, MoveRule_spider rules)
-    : SideGameHints(game, new UIHint_spider(game.Board.Cards.Add(new HintFrameView())))
+    : SideGameHints(game, new HintMoveCtrl_spider(game.Node), new UIHint_spider(game.Board.Cards.Add(new HintFrameView())))
 {
     private readonly Pile stock = game.cardDeck;
 

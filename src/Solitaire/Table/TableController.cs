@@ -20,11 +20,11 @@ public abstract class TableController : Component
     private readonly SortedList<int, Pile> piles = [];
 
     /// <summary>Publishes the controller; the derived one then makes its piles and cards.</summary>
-    protected TableController(Node node, Board board)
+    protected TableController(Node node, Board board, MoveCardCtrl? motion = null)
         : base(node)
     {
         Board = board;
-        Motion = new MoveCardCtrl(node);
+        Motion = motion ?? new MoveCardCtrl(node);
         Runtime.Current.Publish(this);
     }
 

@@ -96,7 +96,7 @@ public class DealTests
         Assert.Equal((312, 104), (data.roundList.Count, data.firstRoundList.Count));
         foreach (var table in new[] { data.roundList, data.firstRoundList })
         {
-            Assert.All(Enumerable.Range(0, table.Count).Select(i => table[i].cardList), columns =>
+            Assert.All(Enumerable.Range(0, table.Count).Select(i => new CardSolvableRound(table[i]).cardList), columns =>
             {
                 Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], columns.Select(column => column.Count));
                 Assert.Distinct(columns.SelectMany(column => column));

@@ -130,7 +130,7 @@ public sealed class SideTableTests : IDisposable
         var logged = new List<string>();
         app.Runtime.Log.Written += logged.Add;
         game.ResetCardsState();
-        game.dealCardAni.StartDeal(game.deck, game.cardDeck, game.cardAnchorList, new CardSolvableRound("0-1 0-14|0-2", SuitNumbering.Spider));
+        game.dealCardAni.StartDeal(game.deck, game.cardDeck, game.cardAnchorList, new CardSolvableRound_spider("0-1 0-14|0-2"));
         app.Until(() => game.dealCardAni.finish);
 
         Assert.Equal([2, 1, 0], game.cardAnchorList.Take(3).Select(column => column.Count()));
@@ -144,7 +144,7 @@ public sealed class SideTableTests : IDisposable
     {
         var game = app.OpenSpider();
         game.ResetCardsState();
-        game.dealCardAni.StartDeal(game.deck, game.cardDeck, game.cardAnchorList, new CardSolvableRound(deal, SuitNumbering.Spider));
+        game.dealCardAni.StartDeal(game.deck, game.cardDeck, game.cardAnchorList, new CardSolvableRound_spider(deal));
         app.UntilAtRest();
 
         Assert.Equal(counts, string.Join(' ', game.cardAnchorList.Select(column => column.Count())));

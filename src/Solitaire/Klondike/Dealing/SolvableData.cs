@@ -12,9 +12,9 @@ public sealed class SolvableData : Singleton<SolvableData>
     private int lastIndex;
     private bool lastRoundFirst;
 
-    public DealTable roundList { get; } = new("klondike-solvable", SuitNumbering.Deal);
+    public DealTable roundList { get; } = new("klondike-solvable");
 
-    public DealTable firstRoundList { get; } = new("klondike-first", SuitNumbering.Deal);
+    public DealTable firstRoundList { get; } = new("klondike-first");
 
     public CardSolvableRound GetRandomFirstRound() => Pick(first: true, Utils.GetRandomInt(firstRoundList.Count));
 
@@ -23,7 +23,7 @@ public sealed class SolvableData : Singleton<SolvableData>
 
     public CardSolvableRound GetRandomRound() => Pick(first: false, Utils.GetRandomInt(roundList.Count));
 
-    public CardSolvableRound GetLastRound() => (lastRoundFirst ? firstRoundList : roundList)[lastIndex];
+    public CardSolvableRound GetLastRound() => new((lastRoundFirst ? firstRoundList : roundList)[lastIndex]);
 
     private CardSolvableRound Pick(bool first, int index)
     {
@@ -40,5 +40,5 @@ public sealed class CardDebug : Singleton<CardDebug>
     public string debugData { get; set; } =
         "3-2 |0-11 2-7 |2-6 2-12 3-4 |0-10 3-12 0-9 1-13 |1-4 0-1 3-10 2-2 3-9 |0-8 2-4 1-10 1-8 1-2 3-3 |1-12 2-5 2-3 1-7 0-5 3-13 0-4";
 
-    public CardSolvableRound GetDebugCards() => new(debugData, SuitNumbering.Deal);
+    public CardSolvableRound GetDebugCards() => new(debugData);
 }

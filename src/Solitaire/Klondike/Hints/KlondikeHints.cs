@@ -18,7 +18,7 @@ public sealed class KlondikeHints : Component
         game.Clearing += stopHintAni;
     }
 
-    public HintDisplay Display => field ??= new HintDisplay(Node, game.uiHint, FrameSeconds);
+    public HintDisplay Display => field ??= new HintDisplay(new HintMoveCtrl(Node, FrameSeconds), game.uiHint);
 
     /// <summary>A moving hint is on show.</summary>
     public bool hinting => Display.Copies.Count > 0;

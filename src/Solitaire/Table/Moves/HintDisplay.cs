@@ -3,10 +3,8 @@ using Solitaire.Screens;
 namespace Solitaire.Table;
 
 /// <summary>What a hint looks like on any table: a frame that shines over a place, or glides with copies of the cards.</summary>
-/// <param name="frameSeconds">How long the frame stands over the cards before a glide begins.</param>
-public sealed class HintDisplay(Node node, HintFrame uiHint, float frameSeconds)
+public sealed class HintDisplay(HintMoveCtrl hintCtrl, HintFrame uiHint)
 {
-    private readonly HintMoveCtrl hintCtrl = new(node, frameSeconds);
     private List<Card> duplicateCards = [];
 
     /// <summary>The copies of a moving hint, while one is on show.</summary>

@@ -4,7 +4,7 @@ namespace Solitaire.Table;
 /// Carries the cards of one table: those in the player's hand, and any number of flights. It only moves pictures; the
 /// cards are on their piles all the while.
 /// </summary>
-public sealed class MoveCardCtrl(Node node) : Component(node)
+public class MoveCardCtrl(Node node) : Component(node)
 {
     /// <summary>Carried cards are drawn from this depth upward, the latest on top.</summary>
     public const int depth = 1000;
@@ -50,7 +50,7 @@ public sealed class MoveCardCtrl(Node node) : Component(node)
         foreach (var card in cards)
         {
             if (card.slot is { } pile)
-                card.MoveTo(pile.PlaceOf(pile.GetCardIndex(card)), speed);
+                card.MoveTo(pile.PlaceOf(pile.GetCardIndex(card)), speed * SpeedRate(cards.Count));
         }
 
         flights.Add(new Flight([.. cards], landed));
@@ -74,6 +74,9 @@ public sealed class MoveCardCtrl(Node node) : Component(node)
         Release();
         flights.Clear();
     }
+
+    /// <summary>The factor on the speed of a flight of <paramref name="count"/> cards.</summary>
+    protected virtual float SpeedRate(int count) => 1;
 
     protected override void OnFrame()
     {
