@@ -33,7 +33,9 @@ internal static class Program
 
         var command = new RootCommand("Klondike, FreeCell and Spider.") { folder, size, seed };
         command.SetAction(parsed => Play(parsed.GetRequiredValue(folder), ParseSize(parsed.GetValue(size)), parsed.GetValue(seed)));
-        var line = command.Parse(args);
+
+        // A folder's name may begin with "@", which would otherwise be read as a file of options.
+        var line = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return line.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadOption) : line.Invoke();
     }
 

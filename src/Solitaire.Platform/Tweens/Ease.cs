@@ -14,8 +14,6 @@ public static class Eases
     /// <summary>The ease of a tween that names none.</summary>
     public static float OutQuad(float t) => t * (2 - t);
 
-    public static float InOutQuad(float t) => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t);
-
     public static float OutCubic(float t) => 1 - MathF.Pow(1 - t, 3);
 
     public static float InSine(float t) => 1 - MathF.Cos(t * MathF.PI / 2);

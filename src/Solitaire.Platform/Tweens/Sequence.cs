@@ -1,6 +1,6 @@
 namespace Solitaire.Platform;
 
-/// <summary>Tweens played one after another or side by side. Build it in the frame in which it is made.</summary>
+/// <summary>Tweens played once, one after another or side by side. Build it in the frame in which it is made.</summary>
 public sealed class Sequence(Node node) : Tween(node, TweenProperty.Other, 0, static () => static _ => { })
 {
     private readonly List<Tween> steps = [];

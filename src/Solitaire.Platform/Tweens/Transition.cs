@@ -10,10 +10,6 @@ public sealed class Transition(Node node, float seconds, Action<float> pose)
     /// <summary>The end it stands at or is heading for.</summary>
     public bool IsForward { get; private set; }
 
-    public void PlayForward() => Play(true);
-
-    public void PlayReverse() => Play(false);
-
     public void Play(bool forward)
     {
         if (forward == IsForward)

@@ -12,6 +12,7 @@ public class DialogView : Node
     public const float CloseSeconds = 0.2f;
 
     private const string FadeAwayClip = "FadeAway";
+    private const float ClosedScale = 0.94f;
     private const float Margin = 20;
     private const float EmblemSize = 168;
 
@@ -76,6 +77,18 @@ public class DialogView : Node
         Active = true;
     }
 
+    /// <summary>A close that lasts <paramref name="seconds"/>: the sheet goes as quickly as ever, and the dimming lifts until the end.</summary>
+    public void PlayClose(string clip, float seconds)
+    {
+        Clips.Add(new Clip(clip, seconds, t =>
+        {
+            var sheet = Math.Min(1, t * seconds / CloseSeconds);
+            Pose(1 - Eases.InOutSine(t), float.Lerp(1, ClosedScale, sheet), closing: true);
+            Content.Alpha = 1 - Eases.InQuad(sheet);
+        }));
+        Clips.Play(clip);
+    }
+
     /// <summary>Eases out and hides, for a panel that has no closing routine of its own.</summary>
     public void FadeAway()
     {
@@ -93,11 +106,12 @@ public class DialogView : Node
         cross?.Position = Content.Size / 2 - new Vector2(46);
     }
 
-    private void PoseClosing(float t) => Pose(1 - Eases.InQuad(t), float.Lerp(1, 0.94f, t), closing: true);
+    private void PoseClosing(float t) => Pose(1 - Eases.InQuad(t), float.Lerp(1, ClosedScale, t), closing: true);
 
     private void Pose(float alpha, float scale, bool closing)
     {
         Alpha = alpha;
+        Content.Alpha = 1;
         Content.Scale = new Vector2(scale);
         shield.Active = closing;
     }

@@ -75,9 +75,6 @@ public static class SolitarieApplication
     /// <summary>The theme rows of the catalogue, filled by the loader.</summary>
     public static List<StyleManager.Style> listStyle => Collection<List<StyleManager.Style>>();
 
-    /// <summary>The interface atlases that the screens have loaded, by path.</summary>
-    public static Dictionary<string, Atlas> DicUIAtlas => Collection<Dictionary<string, Atlas>>();
-
     /// <summary>The card-face atlases, by file name without ".ab".</summary>
     public static Dictionary<string, Atlas> DicStyleAtlas => Collection<Dictionary<string, Atlas>>();
 

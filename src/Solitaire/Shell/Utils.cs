@@ -5,8 +5,10 @@ namespace Solitaire.Shell;
 /// <summary>Chance, time and text helpers of all three games.</summary>
 public static class Utils
 {
+    private static Random rng => Runtime.Current.Random;
+
     /// <summary>From 0 up to <paramref name="max"/>, exclusive.</summary>
-    public static int GetRandomInt(int max) => Runtime.Current.Random.Next(max);
+    public static int GetRandomInt(int max) => rng.Next(max);
 
     public static void Shuffle<T>(IList<T> list)
     {

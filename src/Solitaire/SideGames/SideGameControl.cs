@@ -151,7 +151,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void ShowFinishRateMessage() => Dialogs.ShowFinishRateMessage();
 
-    public void SetLanguage() => LanguageChoice.Apply();
+    public void SetLanguage() => LanguageChoice.SetLanguage();
 
     public void OnBackClick()
     {

@@ -17,8 +17,9 @@ public sealed class DialogTests
         dialog.Show(true, () => closes++);
         dialog.OnClose();
         dialog.OnEscapeKeyDown();
+        app.Wait(0.45);
         Assert.True(dialog.IsShowing());
-        app.Wait(1);
+        app.Wait(0.1);
         dialog.OnClose();
 
         Assert.Equal((false, 1), (dialog.IsShowing(), closes));
@@ -34,10 +35,11 @@ public sealed class DialogTests
         List<string> closed = [];
         dialog.Show(true, () => closed.Add("first"));
         dialog.OnClose();
+        app.Wait(0.3);
         dialog.Show(true, () => closed.Add("second"));
         app.Wait(1);
 
-        Assert.Equal((true, 1f), (dialog.IsShowing(), dialog.Node.Alpha));
+        Assert.Equal((true, 1f), (dialog.IsShowing(), dialog.Node.Alpha * ((DialogView)dialog.Node).Content.Alpha));
         Assert.Equal(["first"], closed);
     }
 
@@ -67,7 +69,7 @@ public sealed class DialogTests
         app.Show(root => _ = new UIMessageBox(root.Add(view)) { Leave = () => steps.Add("leave"), SaveGame = () => steps.Add("save") });
         app.Find<UIMessageBox>().Show(true, "Going?", answer => steps.Add($"{answer}"));
         app.Tap(button);
-        app.TapAt(view.Confirm.StagePosition);
+        app.TapAt(view.uiConfirm.StagePosition);
         app.Until(() => !view.Active, 0.3);
 
         Assert.Equal(expected, string.Join(' ', steps));

@@ -29,13 +29,13 @@ public sealed class ServiceTests
     public void SoundAndMusicFollowTheirSettings()
     {
         using var app = TestApp.Start();
-        foreach (var name in Sounds.All.Append("unknown"))
+        foreach (var name in Sounds.audioFileList.Append("unknown"))
             SoundManager.Instance.PlaySound(name);
         (GameSetting.Instance.sound, GameSetting.Instance.music) = (0, 0);
         SoundManager.Instance.PlaySound(Sounds.Undo);
         app.Step();
 
-        Assert.Equal(Sounds.All, app.Sounds);
+        Assert.Equal(Sounds.audioFileList, app.Sounds);
         Assert.False(app.Runtime.Mixer.IsMusicPlaying);
     }
 

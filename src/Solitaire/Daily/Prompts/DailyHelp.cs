@@ -1,4 +1,3 @@
-using Solitaire.Kit;
 using Solitaire.Shell;
 
 namespace Solitaire.Daily;
@@ -13,7 +12,6 @@ public abstract class DailyHelp : UIDialog
     {
         this.view = view;
         closeAniName = "AM_UI_TipBox_Close2";
-        view.Clips.Alias(closeAniName, DialogView.CloseClip);
         view.Previous.Clicked = OnPagePrevBtn;
         view.Next.Clicked = OnPageNextBtn;
         view.Confirm.Clicked = OnClose;

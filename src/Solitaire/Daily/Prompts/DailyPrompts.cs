@@ -1,4 +1,3 @@
-using Solitaire.Kit;
 using Solitaire.Klondike;
 using Solitaire.Shell;
 
@@ -11,7 +10,6 @@ public abstract class DailyPrompt : UIDialog
         : base(view)
     {
         closeAniName = "AM_TipBox_CL";
-        view.Clips.Alias(closeAniName, DialogView.CloseClip);
         view.Accept.Clicked = OnPlayBtn;
         view.Decline.Clicked = OnLaterBtn;
     }

@@ -57,7 +57,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         game.ShowUIDaily();
     }
 
-    protected override void OnCreate() => LanguageChoice.Apply();
+    protected override void OnCreate() => LanguageChoice.SetLanguage();
 
     protected override void OnStart()
     {

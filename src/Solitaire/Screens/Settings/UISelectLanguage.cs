@@ -25,7 +25,7 @@ public sealed class UISelectLanguage : UIDialog
         {
             settings.language = currentLanguage;
             settings.Save();
-            LanguageChoice.Apply();
+            LanguageChoice.SetLanguage();
         }
         OnClose();
     }

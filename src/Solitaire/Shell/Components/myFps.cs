@@ -9,12 +9,15 @@ public sealed class myFps(Node node) : Component(node)
     private const float SampleSeconds = 30;
     private const int SamplesPerReport = 10;
 
-    private readonly List<float> samples = [];
     private long lastInterval;
     private double lastTime;
     private int frames;
+    private int fpsCount;
     private float minFps;
     private float maxFps;
+
+    /// <summary>The sum of the samples, until it is reported.</summary>
+    private float avgFps;
 
     protected override void OnStart()
     {
@@ -42,10 +45,10 @@ public sealed class myFps(Node node) : Component(node)
     private void Sample(float fps)
     {
         lastTime = Runtime.Current.Time;
-        samples.Add(fps);
-        if (samples.Count < SamplesPerReport)
+        avgFps += fps;
+        if (++fpsCount < SamplesPerReport)
             return;
-        Analytics.Send("FPS", string.Create(CultureInfo.InvariantCulture, $"min:{minFps}--avg:{samples.Average()}--max:{maxFps}"));
-        samples.Clear();
+        Analytics.Send("FPS", string.Create(CultureInfo.InvariantCulture, $"min:{minFps}--avg:{avgFps / fpsCount}--max:{maxFps}"));
+        (avgFps, fpsCount) = (0, 0);
     }
 }

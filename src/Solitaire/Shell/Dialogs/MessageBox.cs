@@ -15,8 +15,8 @@ public abstract class MessageBox : Component
         : base(view)
     {
         this.view = view;
-        view.Cancel.Clicked = OnCancel;
-        view.Confirm.Clicked = OnConfirm;
+        view.uiCancel.Clicked = OnCancel;
+        view.uiConfirm.Clicked = OnConfirm;
     }
 
     /// <summary>True until the close has ended.</summary>
@@ -35,9 +35,9 @@ public abstract class MessageBox : Component
 
         AdSdk.Instance.RequestNative();
         if (Localization.Current.Has(text))
-            view.Text.Bind(text);
+            view.uiText.Bind(text);
         else
-            view.Text.Text = text;
+            view.uiText.Text = text;
         if (closing.IsRunning)
             Hide();
         Node.Active = true;

@@ -8,16 +8,16 @@ public sealed class MessageBoxView : DialogView
     public MessageBoxView(string name, string textKey, string confirmKey, string cancelKey)
         : base(name)
     {
-        Text = Ui.Paragraph(textKey);
-        Text.Style = Palette.Body with { Size = 32 };
-        Confirm = Ui.PrimaryButton(confirmKey);
-        Cancel = Ui.SecondaryButton(cancelKey);
-        Content.With(Ui.Gap(4), Text, Ui.Gap(8), Confirm, Cancel);
+        uiText = Ui.Paragraph(textKey);
+        uiText.Style = Palette.Body with { Size = 32 };
+        uiConfirm = Ui.PrimaryButton(confirmKey);
+        uiCancel = Ui.SecondaryButton(cancelKey);
+        Content.With(Ui.Gap(4), uiText, Ui.Gap(8), uiConfirm, uiCancel);
     }
 
-    public Label Text { get; }
-    public TextButton Confirm { get; }
-    public TextButton Cancel { get; }
+    public Label uiText { get; }
+    public TextButton uiConfirm { get; }
+    public TextButton uiCancel { get; }
 
     /// <summary>Asks whether to save the Klondike game before leaving it.</summary>
     public static MessageBoxView LeaveGame() => new("UI_MessageBox", "Save this game before you leave?", "Save and leave", "Leave without saving");
@@ -26,7 +26,7 @@ public sealed class MessageBoxView : DialogView
     public static MessageBoxView Notice()
     {
         var view = new MessageBoxView("UI_MessageBox", "", "OK", "Cancel");
-        view.Cancel.Active = false;
+        view.uiCancel.Active = false;
         return view;
     }
 

@@ -3,15 +3,12 @@ using Solitaire.Kit;
 namespace Solitaire.Shell;
 
 /// <summary>A modal dialog: it is open while its node is active, and closes with a sound, a clip, a wait and a callback.</summary>
-/// <param name="ani">Plays the close clip; without one the dialog closes at once.</param>
-public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
+/// <param name="node">A <see cref="DialogView"/> plays the close clip; any other node closes at once.</param>
+public class UIDialog(Node node) : Component(node)
 {
+    private readonly DialogView? ani = node as DialogView;
     private Callback? closeCallback;
     private Job closing = Job.Finished;
-
-    /// <summary>A dialog in the usual frame, which is gone as soon as it has faded.</summary>
-    public UIDialog(DialogView view)
-        : this(view, view.Clips) => closeWait = DialogView.CloseSeconds;
 
     public string closeAniName { get; init; } = DialogView.CloseClip;
     public float closeWait { get; init; } = 0.5f;
@@ -48,7 +45,7 @@ public class UIDialog(Node node, ClipPlayer? ani = null) : Component(node)
             FinishClose();
             return;
         }
-        ani.Play(closeAniName);
+        ani.PlayClose(closeAniName, closeWait);
         closing = After(closeWait, FinishClose);
     }
 

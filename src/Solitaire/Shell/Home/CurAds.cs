@@ -3,6 +3,9 @@ namespace Solitaire.Shell;
 /// <summary>The home page's exit confirmation.</summary>
 public sealed class CurAds(MessageBoxView view) : Component(view)
 {
+    private Button yesBtn => view.uiConfirm;
+    private Button NoBtn => view.uiCancel;
+
     public void OnYesBtnClick()
     {
         Analytics.Send("退出_点击退出按钮", "点击退出按钮");
@@ -21,7 +24,7 @@ public sealed class CurAds(MessageBoxView view) : Component(view)
 
     protected override void OnCreate()
     {
-        view.Confirm.Clicked = OnYesBtnClick;
-        view.Cancel.Clicked = OnNoBtnClick;
+        yesBtn.Clicked = OnYesBtnClick;
+        NoBtn.Clicked = OnNoBtnClick;
     }
 }

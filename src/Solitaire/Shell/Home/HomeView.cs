@@ -16,13 +16,13 @@ public sealed class HomeView : Node
         var cards = Runtime.Current.Shared<HomeCards>();
         var brand = Add(new Node());
         brand.Add(cards.Fan()).Y = 76;
-        Title = brand.Add(new Node { Size = new Vector2(560, 110), Y = -150 }.With(Ui.Text(UIConstantString.GAME_NAME, TitleStyle, 480)));
+        title = brand.Add(new Node { Size = new Vector2(560, 110), Y = -150 }.With(Ui.Text(UIConstantString.GAME_NAME, TitleStyle, 480)));
 
-        Klondike = Choice("Klondike", "Draw one or three", cards.Pair(Suit.Spades, 1), isMain: true);
-        Spider = Choice("Spider", "One, two or four suits", cards.Pair(Suit.Spades, 13));
+        playBtn = Choice("Klondike", "Draw one or three", cards.Pair(Suit.Spades, 1), isMain: true);
+        Spaider = Choice("Spider", "One, two or four suits", cards.Pair(Suit.Spades, 13));
         FreeCell = Choice("FreeCell", "Three difficulties", cards.Pair(Suit.Hearts, 12));
-        Daily = Choice("Daily Challenge", "Three new games a day", CalendarLeaf());
-        var choices = Add(new Column { Spacing = 24 }.With(Klondike, Spider, FreeCell, Daily));
+        dialyBtn = Choice("Daily Challenge", "Three new games a day", CalendarLeaf());
+        var choices = Add(new Column { Spacing = 24 }.With(playBtn, Spaider, FreeCell, dialyBtn));
 
         FollowStage(stage =>
         {
@@ -32,13 +32,13 @@ public sealed class HomeView : Node
         });
     }
 
-    public Node Title { get; }
-    public Button Klondike { get; }
-    public Button Spider { get; }
+    public Node title { get; }
+    public Button playBtn { get; }
+    public Button Spaider { get; }
     public Button FreeCell { get; }
-    public Button Daily { get; }
-    public Label Day { get; } = new(Palette.Value with { Size = 42 }) { Y = -14 };
-    public Label Month { get; } = new(new TextStyle(14, Palette.White, FontFace.Bold)) { MaxWidth = 76 };
+    public Button dialyBtn { get; }
+    public Label day { get; } = new(Palette.Value with { Size = 42 }) { Y = -14 };
+    public Label mon { get; } = new(new TextStyle(14, Palette.White, FontFace.Bold)) { MaxWidth = 76 };
 
     private static Button Choice(string key, string noteKey, Node art, bool isMain = false)
     {
@@ -60,7 +60,7 @@ public sealed class HomeView : Node
     {
         var leaf = new Box { Size = new Vector2(84, 88), Style = new BoxStyle(Palette.Paper, 12) };
         var band = new Node { Size = new Vector2(84, 28), Y = 30, ClipsChildren = true };
-        band.With(new Box { Size = leaf.Size, Y = -30, Style = new BoxStyle(Palette.Red, 12) }, Month);
-        return leaf.With(band, Day);
+        band.With(new Box { Size = leaf.Size, Y = -30, Style = new BoxStyle(Palette.Red, 12) }, mon);
+        return leaf.With(band, day);
     }
 }

@@ -45,9 +45,9 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
     {
         Runtime.Current.Publish(this);
         Listen(nameof(showButton), showButton);
-        view.Klondike.Clicked = OnPlayBtnClick;
-        view.Daily.Clicked = OnDialyBtnClick;
-        view.Spider.Clicked = OnSpaiderBtnClick;
+        view.playBtn.Clicked = OnPlayBtnClick;
+        view.dialyBtn.Clicked = OnDialyBtnClick;
+        view.Spaider.Clicked = OnSpaiderBtnClick;
         view.FreeCell.Clicked = OnFreeCellBtnClick;
 
         var gamesPlayed = Preferences.Current.GetInt("fiveBureauHideAds", -1);
@@ -64,8 +64,8 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
         AdSdk.Instance.ScenceType = SceneNames.Home;
         ShowToday();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"android___ startGame {Runtime.Current.Now:yyyyMMddHHmmssffff}"));
-        LanguageChoice.Apply();
-        AdSdk.Instance.loadFinish();
+        LanguageChoice.SetLanguage();
+        OnFinish();
         DailyDownLoadConfig.Instance.CopyResAllDone += CopyResAllDoneDaily;
         AdSdk.Instance.showBannerAds();
 
@@ -87,6 +87,8 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
 
     protected override void OnDestroy() => DailyDownLoadConfig.Instance.CopyResAllDone -= CopyResAllDoneDaily;
 
+    private static void OnFinish() => AdSdk.Instance.loadFinish();
+
     private static void Choose(string scene, string intent, string category, string action)
     {
         LeaveFor(scene, intent);
@@ -105,15 +107,15 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
 
     private void ShowToday()
     {
-        view.Day.Text = Runtime.Current.Now.ToString("dd", CultureInfo.InvariantCulture);
-        view.Month.Text = Runtime.Current.Now.ToString("MMMM", CultureInfo.InvariantCulture);
+        view.day.Text = Runtime.Current.Now.ToString("dd", CultureInfo.InvariantCulture);
+        view.mon.Text = Runtime.Current.Now.ToString("MMMM", CultureInfo.InvariantCulture);
     }
 
     private void OpenTheRun()
     {
         Log.Info("android___   clear   notifition");
         Analytics.Send("首页的选择页_打开应用", "打开应用");
-        showHomeFullPos(view.Daily);
+        showHomeFullPos(view.dialyBtn);
         SolitarieApplication.theDayFirstApp = false;
         LocalNotificationManager.ClearAll();
     }
@@ -123,7 +125,7 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
     {
         var stage = Stage.Current;
         var margin = (stage.Pixels.Width - texture.Width * stage.PixelsPerUnit) / 2;
-        var top = stage.ToPixel(view.Title.StagePosition).Y + view.Title.Height * stage.PixelsPerUnit / 2;
+        var top = stage.ToPixel(view.title.StagePosition).Y + view.title.Height * stage.PixelsPerUnit / 2;
         AdSdk.Instance.showHomeFull((int)margin, SolitarieApplication.fiveBureauHideAds, (int)top, true);
     }
 

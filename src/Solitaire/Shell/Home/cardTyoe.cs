@@ -1,10 +1,11 @@
-using Solitaire.Kit;
-
 namespace Solitaire.Shell;
 
 /// <summary>A plain game chooser with its own exit confirmation. It leaves no intent for the table.</summary>
 public sealed class cardTyoe(ChooserView view, MessageBoxView exit_panel) : Component(view)
 {
+    private Button exit_yes => exit_panel.uiConfirm;
+    private Button exit_no => exit_panel.uiCancel;
+
     public void OnSolitaireClick() => Navigation.GoTo(SceneNames.Klondike);
 
     public void OnSpiderClick() => Navigation.GoTo(SceneNames.Spider);
@@ -20,10 +21,10 @@ public sealed class cardTyoe(ChooserView view, MessageBoxView exit_panel) : Comp
 
     protected override void OnCreate()
     {
-        view.Klondike.Clicked = OnSolitaireClick;
-        view.FreeCell.Clicked = OnFreeCellClick;
-        exit_panel.Confirm.Clicked = OnYesClick;
-        exit_panel.Cancel.Clicked = OnNoClick;
+        view.btnSolitaire.Clicked = OnSolitaireClick;
+        view.btnfreeCell.Clicked = OnFreeCellClick;
+        exit_yes.Clicked = OnYesClick;
+        exit_no.Clicked = OnNoClick;
     }
 
     protected override void OnKey(Key key)
@@ -35,16 +36,4 @@ public sealed class cardTyoe(ChooserView view, MessageBoxView exit_panel) : Comp
         else
             exit_panel.Active = true;
     }
-}
-
-public sealed class ChooserView : Node
-{
-    public ChooserView()
-    {
-        Add(Ui.Felt());
-        Add(new Column { Spacing = 24 }).With(Ui.Text(UIConstantString.GAME_NAME, HomeView.TitleStyle), Klondike, FreeCell);
-    }
-
-    public Button Klondike { get; } = Ui.GoldButton("Klondike");
-    public Button FreeCell { get; } = Ui.GoldButton("FreeCell");
 }

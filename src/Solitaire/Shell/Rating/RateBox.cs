@@ -8,15 +8,13 @@ public abstract class RateBox : RatingDialog
     public const int RATE_NOTICE_3 = 6;
 
     private readonly RateBoxView view;
-    private readonly IRatedTable table;
 
     protected RateBox(RateBoxView view, GameSettings settings, IRatedTable table)
         : base(view, settings, table)
     {
         this.view = view;
-        this.table = table;
-        view.Close.Clicked = OnCloseBtn;
-        foreach (var (index, star) in view.Stars.Index())
+        view.uiCloseBtn.Clicked = OnCloseBtn;
+        foreach (var (index, star) in view.uiStarBGList.Index())
             star.Clicked = () => OnStarClick(index + 1);
     }
 
@@ -27,7 +25,7 @@ public abstract class RateBox : RatingDialog
             AdSdk.Instance.startGooglePlay();
         RecordRating();
         if (stars <= 3)
-            table.ShowMessageBox(Utils.GetLocalizationValue(UIConstantString.RATE_3_STAR_TIP));
+            Table.ShowMessageBox(Utils.GetLocalizationValue(UIConstantString.RATE_3_STAR_TIP));
         OnClose();
     }
 

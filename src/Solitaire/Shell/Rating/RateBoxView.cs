@@ -6,23 +6,24 @@ public sealed class RateBoxView : DialogView
 {
     private const int StarCount = 5;
 
-    private readonly List<Shape> lights = [];
+    private readonly List<Shape> uiStarList = [];
 
     public RateBoxView()
         : base("UI_RateBox")
     {
         AddEmblem(Ui.Emblem(Emblems.Heart, Palette.Paper, 80));
-        Close = AddCloseCross();
-        Stars = [.. Enumerable.Range(0, StarCount).Select(Star)];
-        Content.With(Ui.Title("Enjoying Solitaire?"), Ui.Paragraph("Tap a star to rate the game."), new Row { Spacing = 6 }.With([.. Stars]));
+        uiCloseBtn = AddCloseCross();
+        uiStarBGList = [.. Enumerable.Range(0, StarCount).Select(Star)];
+        Content.With(
+            Ui.Title("Enjoying Solitaire?"), Ui.Paragraph("Tap a star to rate the game."), new Row { Spacing = 6 }.With([.. uiStarBGList]));
     }
 
-    public Button Close { get; }
-    public IReadOnlyList<Button> Stars { get; }
+    public Button uiCloseBtn { get; }
+    public IReadOnlyList<Button> uiStarBGList { get; }
 
     public void Light(int count)
     {
-        foreach (var (index, light) in lights.Index())
+        foreach (var (index, light) in uiStarList.Index())
             light.Active = index < count;
     }
 
@@ -30,7 +31,7 @@ public sealed class RateBoxView : DialogView
     {
         var star = new Button($"Star{index}") { Size = new Vector2(90), Highlight = Palette.Gold.WithAlpha(56) };
         star.Add(Ui.Emblem(Emblems.Star, Palette.Silver.WithAlpha(128), 72));
-        lights.Add(star.Add(Ui.Emblem(Emblems.Star, Palette.Gold, 74)));
+        uiStarList.Add(star.Add(Ui.Emblem(Emblems.Star, Palette.Gold, 74)));
         return star;
     }
 }

@@ -10,8 +10,9 @@ public abstract class RateTipBox : RatingDialog
     protected RateTipBox(MessageBoxView view, GameSettings settings, IRatedTable table)
         : base(view, settings, table)
     {
-        view.Cancel.Clicked = OnLaterBtn;
-        view.Confirm.Clicked = OnRateBtn;
+        var (uiLaterBtn, uiRateBtn) = (view.uiCancel, view.uiConfirm);
+        uiLaterBtn.Clicked = OnLaterBtn;
+        uiRateBtn.Clicked = OnRateBtn;
     }
 
     public void OnLaterBtn() => PutOff(RATE_NOTICE_1, RATE_NOTICE_2, RATE_NOTICE_3);

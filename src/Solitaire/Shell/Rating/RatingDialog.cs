@@ -11,9 +11,19 @@ public interface IRatedTable
 }
 
 /// <summary>A prompt for a rating. Each game keeps how often it was put off, or that it was answered, in its own setting.</summary>
-public abstract class RatingDialog(DialogView view, GameSettings settings, IRatedTable table) : UIDialog(view)
+public abstract class RatingDialog : UIDialog
 {
     public const int RATE_NOTICE_OFF = 0;
+
+    private readonly GameSettings settings;
+
+    protected RatingDialog(DialogView view, GameSettings settings, IRatedTable table)
+        : base(view)
+    {
+        this.settings = settings;
+        Table = table;
+        closeAniName = "AM_TipBox_CL";
+    }
 
     public enum RateType
     {
@@ -22,6 +32,8 @@ public abstract class RatingDialog(DialogView view, GameSettings settings, IRate
     }
 
     public RateType type { get; private set; }
+
+    protected IRatedTable Table { get; }
 
     public void SetType(RateType type) => this.type = type;
 
@@ -35,7 +47,7 @@ public abstract class RatingDialog(DialogView view, GameSettings settings, IRate
     {
         settings.rateNotice = RATE_NOTICE_OFF;
         settings.Save();
-        table.ShowFinishRateMessage();
+        Table.ShowFinishRateMessage();
     }
 
     /// <summary>Closes unanswered; after a win that moves the setting on to the next of the three steps.</summary>

@@ -3,7 +3,7 @@ namespace Solitaire.Shell;
 public static class LanguageChoice
 {
     /// <summary>Switches to the stored language, or else to the system's, or else to the nearest that there is.</summary>
-    public static void Apply()
+    public static void SetLanguage()
     {
         var system = Runtime.Current.Host.SystemLanguage;
         Localization.Current.Language =

@@ -16,7 +16,7 @@ public static class Sounds
     public const string Undo = "undo";
     public const string Victory = "victory-wav";
 
-    public static IReadOnlyList<string> All { get; } =
+    public static IReadOnlyList<string> audioFileList { get; } =
         [Achievement, Refused, Landing, DrawOne, DrawThree, SlideIn, SlideOut, Deal, NewRecord, Place, Undo, Victory];
 
     internal static SoundClip? Load(string name) => SoundClip.Load(DataFiles.Current.PackagedPathOf($"Sound/{name}.wav"));
