@@ -27,6 +27,6 @@ ensure_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq --no-install-recommends install "${missing[@]}" >/dev/null && return 0
   fi
   echo "System packages are missing. Install them with:" >&2
-  echo "  sudo apt-get install ${missing[*]}" >&2
+  echo "  sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
   return 1
 }
