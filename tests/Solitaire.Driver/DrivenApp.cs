@@ -5,6 +5,9 @@ public abstract class DrivenApp
 {
     public const double FrameSeconds = 1 / 60.0;
 
+    /// <summary>Raised with every event that the script sends.</summary>
+    public event Action<InputEvent>? Sent;
+
     public abstract Runtime Runtime { get; }
     public Preferences Preferences => Runtime.Preferences;
     public string Scene => Runtime.Scenes.CurrentName;
@@ -39,7 +42,10 @@ public abstract class DrivenApp
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
         foreach (var input in events)
+        {
             Runtime.Input.Post(input);
+            Sent?.Invoke(input);
+        }
         Until(() => !Runtime.Input.HasEvents);
     }
 

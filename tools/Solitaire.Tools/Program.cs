@@ -7,5 +7,6 @@ root.Add(DealsCommand.Create());
 root.Add(GalleryCommand.Create());
 root.Add(AssetsCommand.Create());
 root.Add(SoakCommand.Create());
+root.Add(KillsCommand.Create());
 root.Add(BenchCommand.Create());
 return root.Parse(args).Invoke();

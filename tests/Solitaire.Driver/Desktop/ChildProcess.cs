@@ -22,6 +22,15 @@ public sealed class ChildProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public bool HasEnded => process.HasExited;
+
+    /// <summary>Starts the game's Solitaire.dll on that X display, or on none, and away from the desktop's bus and loudspeakers.</summary>
+    public static ChildProcess StartGame(string program, string? display, string[] options, string? glLibrary = null) => new(
+        "dotnet",
+        [program, .. options],
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", "C.UTF-8"),
+        ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_OPENGL_LIBRARY", glLibrary));
+
     public static void Await(Func<bool> condition, int pauseMilliseconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(pauseMilliseconds))

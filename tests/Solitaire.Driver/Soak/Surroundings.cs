@@ -62,11 +62,11 @@ internal sealed class Surroundings(TestApp app, Random dice, Action killing)
         app.Wait(0.5);
     });
 
-    /// <summary>Draws as the window does, which from then on also dissolves each scene into the next.</summary>
+    /// <summary>Draws, on no surface. Now and then it does so as the window does, whose scenes dissolve into each other.</summary>
     public void Draw()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(app.Runtime.Stage.Pixels.Width, app.Runtime.Stage.Pixels.Height));
-        app.Runtime.Draw(surface.Canvas);
+        using var nowhere = SKSurface.CreateNull(app.Runtime.Stage.Pixels.Width, app.Runtime.Stage.Pixels.Height);
+        app.Runtime.Draw(nowhere.Canvas, still: dice.Next(10) > 0);
     }
 
     private void AnswerAll()

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
@@ -105,18 +104,8 @@ public sealed class WindowTests : IDisposable
         display.Xdotool($"mousemove {(int)pixel.X} {(int)pixel.Y} click 1");
     }
 
-    private ChildProcess Start(string? display, string[] options, string? glLibrary = null) => new(
-        "dotnet",
-        [Game, .. options.Contains("--data-dir") ? [] : new[] { "--data-dir", Data }, .. options],
-        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", "C.UTF-8"),
-        ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_OPENGL_LIBRARY", glLibrary));
+    private ChildProcess Start(string? display, string[] options, string? glLibrary = null) =>
+        ChildProcess.StartGame(Game, display, options.Contains("--data-dir") ? options : ["--data-dir", Data, .. options], glLibrary);
 
-    private object? Stored(string key)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Data, "preferences.db")};Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand("SELECT value FROM preferences WHERE key = $key", connection);
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar();
-    }
+    private object? Stored(string key) => StoreSnapshot.Of(Data).Values.GetValueOrDefault(key);
 }

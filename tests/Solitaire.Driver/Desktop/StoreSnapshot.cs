@@ -1,0 +1,47 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Solitaire.Driver;
+
+/// <summary>What another process has committed to the preferences of a data folder.</summary>
+/// <param name="IsBeingWritten">That process is in the middle of a further commit.</param>
+public sealed record StoreSnapshot(IReadOnlyDictionary<string, object> Values, bool IsBeingWritten)
+{
+    /// <summary>The games ever booked, in all three games.</summary>
+    public int GamesPlayed => Values
+        .Where(entry => entry.Key.StartsWith("historyPlayed", StringComparison.Ordinal))
+        .Sum(entry => Convert.ToInt32(entry.Value, CultureInfo.InvariantCulture));
+
+    public static StoreSnapshot Of(string dataFolder)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "preferences.db")};Pooling=False;Default Timeout=1");
+        connection.Open();
+        Dictionary<string, object> values = [];
+        using (var select = new SqliteCommand("SELECT key, value FROM preferences", connection))
+        using (var rows = select.ExecuteReader())
+        {
+            while (rows.Read())
+                values[rows.GetString(0)] = rows.GetValue(1);
+        }
+
+        return new StoreSnapshot(values, IsLocked(connection));
+    }
+
+    /// <summary>The keys for which <paramref name="other"/> has another value, or none.</summary>
+    public IEnumerable<string> Differences(StoreSnapshot other) =>
+        Values.Where(entry => !entry.Value.Equals(other.Values.GetValueOrDefault(entry.Key))).Select(entry => entry.Key);
+
+    private static bool IsLocked(SqliteConnection connection)
+    {
+        const int Busy = 5;
+        try
+        {
+            connection.BeginTransaction().Dispose();
+            return false;
+        }
+        catch (SqliteException fault) when (fault.SqliteErrorCode == Busy)
+        {
+            return true;
+        }
+    }
+}
