@@ -110,7 +110,7 @@ public sealed class KlondikeBarTests : IDisposable
         restored.uiTop.setTimeFontStyle();
         app.Tap("New game");
         app.Until(() => restored.IsDealing);
-        Assert.False(restored.uiTop.View.Time.IsBold);
+        Assert.False(restored.uiTop.View.uiTime.IsBold);
         Assert.True(OpenMenuAndAskReplay());
     }
 

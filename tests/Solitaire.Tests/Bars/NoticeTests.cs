@@ -79,7 +79,7 @@ public sealed class NoticeTests : IDisposable
 
         offer.Show(true, answers.Add);
         app.Tap("Auto-complete");
-        app.TapAt(view.Confirm.StagePosition);
+        app.TapAt(view.uiConfirm.StagePosition);
         app.Wait(0.3);
         Assert.Equal([true], answers);
         Assert.False(offer.IsShowing());

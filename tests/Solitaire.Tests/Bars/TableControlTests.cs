@@ -30,15 +30,15 @@ public sealed class TableControlTests : IDisposable
         app.Clock.Advance(TimeSpan.FromMinutes(2));
         app.Wait(2);
         Assert.Equal(dealt, app.Table.Layout);
-        Assert.Equal("2", top.Moves.Value.Text);
-        Assert.StartsWith("02:0", top.Time.Value.Text);
+        Assert.Equal("2", top.uiMoves.Value.Text);
+        Assert.StartsWith("02:0", top.uiTime.Value.Text);
 
         app.Tap("Game");
         app.Tap("New game");
         app.Wait(1);
         app.UntilAtRest();
         Assert.NotEqual(dealt, app.Table.Layout);
-        Assert.Equal(("0", "00:00"), (top.Moves.Value.Text, top.Time.Value.Text));
+        Assert.Equal(("0", "00:00"), (top.uiMoves.Value.Text, top.uiTime.Value.Text));
         Assert.False(app.Shows("UI_GameMenu"));
     }
 

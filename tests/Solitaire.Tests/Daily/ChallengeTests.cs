@@ -39,7 +39,7 @@ public sealed class ChallengeTests
         {
             app.StartChallenge(18, kind);
             var top = app.Klondike.uiTop.View;
-            Assert.Equal((kind == DrawThree ? 3 : 1, kind != Special, kind == DrawOne), (app.Klondike.cardMode, top.Moves.IsBold, top.Time.IsBold));
+            Assert.Equal((kind == DrawThree ? 3 : 1, kind != Special, kind == DrawOne), (app.Klondike.cardMode, top.uiMoves.IsBold, top.uiTime.IsBold));
             foreach (var move in new KlondikeRules(app.Klondike.cardMode).Solve(app.Table.Position) ?? [])
             {
                 app.Until(() => app.Table.AtRest || app.Klondike.WinFlow.HasStarted);
@@ -119,7 +119,7 @@ public sealed class ChallengeTests
 
         var game = app.OpenKlondike();
         var challenge = new DailyChallenge(new DateOnly(2026, 2, 9), DrawThree);
-        Assert.Equal((challenge, 3, 240, true), (game.Daily.Running, game.cardMode, challenge.MovesAllowed, game.uiTop.View.Moves.IsBold));
+        Assert.Equal((challenge, 3, 240, true), (game.Daily.Running, game.cardMode, challenge.MovesAllowed, game.uiTop.View.uiMoves.IsBold));
         Assert.True(app.Shows("Daily challenge, draw three: 2026-2-9") && app.Shows("Reshuffle"));
 
         WinAndCollect(app);

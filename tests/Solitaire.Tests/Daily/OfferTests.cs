@@ -48,7 +48,7 @@ public sealed class OfferTests : IDisposable
         app.Tap("daily.limit.decline");
         app.Tap("Close");
         app.UntilAtRest();
-        Assert.Equal((GameType.normal, false), (app.Klondike.gameType, app.Klondike.uiTop.View.Moves.IsBold));
+        Assert.Equal((GameType.normal, false), (app.Klondike.gameType, app.Klondike.uiTop.View.uiMoves.IsBold));
     }
 
     [Theory]

@@ -130,6 +130,6 @@ public sealed class WinTests : IDisposable
     private void AcceptOffer()
     {
         app.Wait(0.5);
-        app.Tap(((AutoCompleteView)game.uiAutoComplete.Node).Confirm);
+        app.Tap(((AutoCompleteView)game.uiAutoComplete.Node).uiConfirm);
     }
 }

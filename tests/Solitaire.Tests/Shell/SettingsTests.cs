@@ -65,7 +65,7 @@ public sealed class SettingsTests
         var view = new LanguageView();
         app.Show(root => new UISelectLanguage(root.Add(view)).Show(true));
         for (var tap = 0; tap < 14; tap++)
-            app.Tap(view.Title);
+            app.Tap(view.testSprite);
 
         Assert.Equal([true, false], app.Host.CallsOf("testDevelper").Select(call => call.Arguments[0]));
     }

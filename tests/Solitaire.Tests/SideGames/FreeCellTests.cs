@@ -242,5 +242,5 @@ public sealed class FreeCellTests : IDisposable
         return game;
     }
 
-    private void AcceptOffer() => app.Tap(app.LiveNodes().OfType<AutoCompleteView>().Single().Confirm);
+    private void AcceptOffer() => app.Tap(app.LiveNodes().OfType<AutoCompleteView>().Single().uiConfirm);
 }

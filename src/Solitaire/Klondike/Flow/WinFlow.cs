@@ -103,7 +103,7 @@ public sealed class WinFlow(GameControl game)
     {
         if (!isShow)
         {
-            game.uiGameWin.Hide();
+            game.uiGameWin.Show(false);
             return;
         }
 

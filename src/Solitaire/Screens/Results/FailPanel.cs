@@ -13,9 +13,9 @@ public sealed class FailPanel : Component
     {
         this.view = view;
         this.startNewGame = startNewGame;
-        view.NewGame.Clicked = OnNewGameClick;
-        view.Yes.Clicked = OnYesClick;
-        view.Cross.Clicked = OnCloseClick;
+        view.newGameBtn.Clicked = OnNewGameClick;
+        view.YesBtn.Clicked = OnYesClick;
+        view.closeBtn.Clicked = OnCloseClick;
     }
 
     private void OnNewGameClick()

@@ -8,11 +8,11 @@ public sealed class FailPanelView : DialogView
         : base("FailPanel")
     {
         AddEmblem(Ui.Icon(Icons.Flag, Palette.White, 88));
-        Cross = AddCloseCross();
-        Content.With(Ui.Title("result.noMoves"), Ui.Paragraph("result.noMovesAdvice"), Ui.Gap(4), NewGame, Yes);
+        closeBtn = AddCloseCross();
+        Content.With(Ui.Title("result.noMoves"), Ui.Paragraph("result.noMovesAdvice"), Ui.Gap(4), newGameBtn, YesBtn);
     }
 
-    public Button Cross { get; }
-    public TextButton NewGame { get; } = Ui.PrimaryButton("New game");
-    public TextButton Yes { get; } = Ui.SecondaryButton("OK");
+    public Button closeBtn { get; }
+    public TextButton newGameBtn { get; } = Ui.PrimaryButton("New game");
+    public TextButton YesBtn { get; } = Ui.SecondaryButton("OK");
 }

@@ -17,7 +17,9 @@ public sealed class PromotionButton : Button
 
     private readonly Shape emblem = Ui.Emblem(Emblems.Crown, Palette.Ink, 30);
     private readonly Label caption = new(Palette.Value with { Size = 24 }) { MaxWidth = Ui.ContentWidth - 140 };
-    private readonly Box glow;
+
+    /// <summary>The golden glow behind a highlighted invitation.</summary>
+    private readonly Box hutuiDaily_bg_ani;
 
     public PromotionButton()
         : base("Promotion")
@@ -25,11 +27,9 @@ public sealed class PromotionButton : Button
         Size = new Vector2(Ui.ContentWidth, 64);
         Style = Plain;
         Highlight = Palette.Green.WithAlpha(24);
-        glow = Add(new Box { Size = Size, Style = Palette.GoldPill, Active = false });
+        hutuiDaily_bg_ani = Add(new Box { Size = Size, Style = Palette.GoldPill, Active = false });
         Add(new Row { Spacing = 14 }).With(emblem, caption, Ui.Icon(Icons.ChevronRight, Palette.Muted, 26));
     }
-
-    public Promotion Target { get; private set; }
 
     /// <param name="highlighted">The button pulses in gold.</param>
     public void Offer(Promotion target, bool highlighted = false)
@@ -40,12 +40,13 @@ public sealed class PromotionButton : Button
             Promotion.FreeCell => (Emblems.Heart, Palette.Red, "result.tryFreeCell"),
             _ => (Emblems.Spade, Palette.Ink, "result.trySpider"),
         };
-        Target = target;
         caption.Bind(key);
         Active = true;
-        glow.Active = highlighted;
-        glow.StopTweens();
+        hutuiDaily_bg_ani.Active = highlighted;
+        hutuiDaily_bg_ani.StopTweens();
         if (highlighted)
-            glow.Animate(1.2f, t => glow.Alpha = 0.7f + 0.3f * MathF.Cos(t * MathF.Tau)).Eased(Eases.Linear).Repeated(5);
+            hutuiDaily_bg_ani.Animate(1.2f, Pulse).Eased(Eases.Linear).Repeated(5);
     }
+
+    private void Pulse(float t) => hutuiDaily_bg_ani.Alpha = 0.7f + 0.3f * MathF.Cos(t * MathF.Tau);
 }

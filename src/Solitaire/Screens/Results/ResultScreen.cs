@@ -15,8 +15,8 @@ public abstract class ResultScreen : Component
         : base(view)
     {
         View = view;
-        view.Cross.Clicked = view.Collect.Clicked = view.Confirm.Clicked = Locked(OnConfrimBtn);
-        view.NewGame.Clicked = view.NormalGame.Clicked = Locked(OnNewGameBtn);
+        view.Cross.Clicked = view.uiConformBtn_daily.Clicked = view.uiConformBtn.Clicked = Locked(OnConfrimBtn);
+        view.uiNewGameBtn.Clicked = view.uiNormalGameBtn.Clicked = Locked(OnNewGameBtn);
     }
 
     /// <summary>True for a moment after a win that set a record, so that a stray tap does not dismiss it.</summary>
@@ -28,13 +28,16 @@ public abstract class ResultScreen : Component
 
     public void OnEscapeKeyDown() => Locked(OnConfrimBtn)();
 
-    /// <summary>Also ends the pending record badges.</summary>
-    public void Hide()
+    /// <summary>Either way takes the native adverts away and ends the pending record badges.</summary>
+    public void Show(bool show)
     {
         AdSdk.Instance.hideAllNative();
         CancelJobs();
         playingAni = false;
-        View.FadeAway();
+        if (show)
+            Open();
+        else
+            View.FadeAway();
     }
 
     protected void Open()
@@ -50,8 +53,10 @@ public abstract class ResultScreen : Component
         View.Fill(win);
         confirmCallback = crownAward;
         playingAni = win.Bests.Any;
-        if (playingAni)
-            StartTask(PlayGetBestRecords(win.Bests));
+        if (!playingAni)
+            return;
+        StartTask(PlayGetBestRecords(win.Bests));
+        StartTask(WaitForAni());
     }
 
     /// <summary>A handler that does nothing while <see cref="playingAni"/>.</summary>
@@ -68,14 +73,18 @@ public abstract class ResultScreen : Component
         var award = confirmCallback;
         confirmCallback = null;
         award?.Invoke();
-        Hide();
+        Show(false);
+    }
+
+    private IEnumerable<Wait> WaitForAni()
+    {
+        yield return Wait.Seconds(LockSeconds);
+        playingAni = false;
     }
 
     private IEnumerable<Wait> PlayGetBestRecords(NewBests bests)
     {
-        yield return Wait.Seconds(LockSeconds);
-        playingAni = false;
-        yield return Wait.Seconds(BadgeDelay - LockSeconds);
+        yield return Wait.Seconds(BadgeDelay);
         View.ShowBests(bests);
         SoundManager.Instance.PlaySound(Sounds.NewRecord);
     }

@@ -20,41 +20,42 @@ public sealed class ResultView : DialogView
     private const float HalfWidth = (Ui.ContentWidth - 16) / 2;
 
     private readonly Sunburst lightBG;
-    private readonly Node winPicture;
-    private readonly Node losePicture;
+    private readonly Node WinTitleImgGO;
+    private readonly Node LoseTitleImgGO;
     private readonly Label title = Ui.Title("YOU WIN");
-    private readonly Figure score = new("Score");
-    private readonly Figure time = new("Time");
-    private readonly Figure moves = new("Moves");
-    private readonly Figure todayBest = new("result.todayBest");
-    private readonly Figure record = new("stats.bestScore");
+    private readonly Figure uiScore = new("Score");
+    private readonly Figure uiTime = new("Time");
+    private readonly Figure uiMoves = new("Moves");
+    private readonly Figure uiTodayBest = new("result.todayBest");
+    private readonly Figure uiRecord = new("stats.bestScore");
     private readonly Row secondary = new() { Spacing = 16 };
 
     public ResultView()
         : base("UI_GameWin")
     {
         lightBG = Content.Add(new Sunburst());
-        winPicture = Ui.Crown(104);
-        losePicture = Ui.Icon(Icons.Flag, Palette.White, 88);
-        AddEmblem(new Node().With(winPicture, losePicture));
+        WinTitleImgGO = Ui.Crown(104);
+        LoseTitleImgGO = Ui.Icon(Icons.Flag, Palette.White, 88);
+        AddEmblem(new Node().With(WinTitleImgGO, LoseTitleImgGO));
         Cross = AddCloseCross();
+        secondary.With(uiStatsBtn, uiNormalGameBtn, uiCanCelBtn, uiConformBtn);
         Content.With(
             title,
-            new Column().With(score.Row, time.Row, moves.Row, todayBest.Row, record.Row),
-            Ui.Gap(4), TryAgain, NewGame, Collect, secondary.With(Statistics, NormalGame, Cancel, Confirm), Promotion);
+            new Column().With(uiScore.Row, uiTime.Row, uiMoves.Row, uiTodayBest.Row, uiRecord.Row),
+            Ui.Gap(4), uiTryAgainBtn, uiNewGameBtn, uiConformBtn_daily, secondary, Promotion);
         SetLayout(ResultLayout.Win);
     }
 
     public Button Cross { get; }
-    public TextButton NewGame { get; } = Ui.PrimaryButton("New game");
-    public TextButton TryAgain { get; } = Ui.PrimaryButton("result.tryAgain");
+    public TextButton uiNewGameBtn { get; } = Ui.PrimaryButton("New game");
+    public TextButton uiTryAgainBtn { get; } = Ui.PrimaryButton("result.tryAgain");
 
     /// <summary>Confirms a won daily challenge.</summary>
-    public TextButton Collect { get; } = Ui.PrimaryButton("OK");
-    public TextButton Statistics { get; } = Ui.SecondaryButton("Statistics");
-    public TextButton NormalGame { get; } = Ui.SecondaryButton("New game");
-    public TextButton Cancel { get; } = Ui.SecondaryButton("result.back");
-    public TextButton Confirm { get; } = Ui.SecondaryButton("OK", HalfWidth);
+    public TextButton uiConformBtn_daily { get; } = Ui.PrimaryButton("OK");
+    public TextButton uiStatsBtn { get; } = Ui.SecondaryButton("Statistics");
+    public TextButton uiNormalGameBtn { get; } = Ui.SecondaryButton("New game");
+    public TextButton uiCanCelBtn { get; } = Ui.SecondaryButton("result.back");
+    public TextButton uiConformBtn { get; } = Ui.SecondaryButton("OK", HalfWidth);
     public PromotionButton Promotion { get; } = new() { Active = false };
 
     public ResultLayout Layout { get; private set; }
@@ -63,42 +64,43 @@ public sealed class ResultView : DialogView
     {
         (string Title, Button[] Buttons) look = layout switch
         {
-            ResultLayout.Win => ("YOU WIN", [Cross, NewGame, Statistics]),
-            ResultLayout.Loss => ("result.noMoves", [Cross, NewGame, Cancel]),
-            ResultLayout.DailyWin => ("YOU WIN", [Collect, Statistics]),
-            ResultLayout.GoalWon => ("YOU WIN", [Cross, NewGame, Statistics]),
-            ResultLayout.GoalFailed => ("Better next time", [Cross, TryAgain, NormalGame]),
-            _ => ("YOU WIN", [NewGame, Statistics, Confirm]),
+            ResultLayout.Win => ("YOU WIN", [Cross, uiNewGameBtn, uiStatsBtn]),
+            ResultLayout.Loss => ("result.noMoves", [Cross, uiNewGameBtn, uiCanCelBtn]),
+            ResultLayout.DailyWin => ("YOU WIN", [uiConformBtn_daily, uiStatsBtn]),
+            ResultLayout.GoalWon => ("YOU WIN", [Cross, uiNewGameBtn, uiStatsBtn]),
+            ResultLayout.GoalFailed => ("Better next time", [Cross, uiTryAgainBtn, uiNormalGameBtn]),
+            _ => ("YOU WIN", [uiNewGameBtn, uiStatsBtn, uiConformBtn]),
         };
         Layout = layout;
         title.Bind(look.Title);
-        foreach (var button in new[] { Cross, NewGame, TryAgain, Collect, Statistics, NormalGame, Cancel, Confirm })
+        Button[] all = [Cross, uiNewGameBtn, uiTryAgainBtn, uiConformBtn_daily, uiStatsBtn, uiNormalGameBtn, uiCanCelBtn, uiConformBtn];
+        foreach (var button in all)
             button.Active = look.Buttons.Contains(button);
-        Statistics.Width = Confirm.Active ? HalfWidth : Ui.ContentWidth;
-        Statistics.Caption.MaxWidth = Statistics.Width - 48;
+        uiStatsBtn.Width = uiConformBtn.Active ? HalfWidth : Ui.ContentWidth;
+        uiStatsBtn.Caption.MaxWidth = uiStatsBtn.Width - 48;
 
         var won = layout is not (ResultLayout.Loss or ResultLayout.GoalFailed);
-        winPicture.Active = todayBest.Row.Active = won;
-        losePicture.Active = !won;
+        WinTitleImgGO.Active = uiTodayBest.Row.Active = won;
+        LoseTitleImgGO.Active = !won;
         lightBG.Active = layout != ResultLayout.Loss;
     }
 
     /// <summary>Writes the figures, without any record badge yet.</summary>
     public void Fill(GameResult result)
     {
-        score.Value.Show(result.Score);
-        time.Value.Text = result.Time;
-        moves.Value.Show(result.Moves);
-        todayBest.Value.Show(result.TodayBest);
-        record.Value.Show(result.Record);
+        uiScore.Value.Show(result.Score);
+        uiTime.Value.Text = result.Time;
+        uiMoves.Value.Show(result.Moves);
+        uiTodayBest.Value.Show(result.TodayBest);
+        uiRecord.Value.Show(result.Record);
         ShowBests(default);
     }
 
     public void ShowBests(NewBests bests)
     {
-        score.ShowBadge(bests.Score);
-        time.ShowBadge(bests.Time);
-        moves.ShowBadge(bests.Moves);
+        uiScore.ShowBadge(bests.Score);
+        uiTime.ShowBadge(bests.Time);
+        uiMoves.ShowBadge(bests.Moves);
     }
 
     protected override void Arrange()

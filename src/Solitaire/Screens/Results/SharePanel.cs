@@ -13,8 +13,8 @@ public abstract class SharePanel : Component
         : base(view)
     {
         View = view;
-        view.Share.Clicked = share;
-        view.Continue.Clicked = close;
+        view.shareBtn.Clicked = share;
+        view.closeBtn.Clicked = close;
     }
 
     /// <summary>Leads on to the result screen.</summary>
@@ -35,15 +35,15 @@ public abstract class SharePanel : Component
 
     public void close()
     {
-        Hide();
         Closed?.Invoke();
+        Hide();
     }
 
     /// <summary>Switches between the panel as it opens and as it is pictured.</summary>
     protected virtual void isShowIcon(bool on)
     {
-        View.Share.Active = !on;
-        View.Signature.Active = on;
+        View.shareBtn.Active = !on;
+        View.icon.Active = on;
     }
 
     private static bool TrySavePicture()
@@ -91,10 +91,10 @@ public sealed class UIScoreAndStepControl(SharePanelView view) : SharePanel(view
     private void Fill(int value, string title, string great, string unit)
     {
         isShowIcon(false);
-        View.Value.Show(value);
-        View.Title.Bind(title);
-        View.Praise.Bind(great);
-        View.Unit.Bind(unit);
+        View.scoreOrStep.Show(value);
+        View.title.Bind(title);
+        View.great.Bind(great);
+        View.unit.Bind(unit);
     }
 }
 
@@ -106,15 +106,15 @@ public sealed class UITenWin : SharePanel
     public UITenWin(SharePanelView view)
         : base(view)
     {
-        view.Value.Show(Wins);
-        view.Title.Bind("tenWins.title");
-        view.Unit.Bind("tenWins.unit");
+        view.scoreOrStep.Show(Wins);
+        view.title.Bind("tenWins.title");
+        view.unit.Bind("tenWins.unit");
         isShowIcon(false);
     }
 
     protected override void isShowIcon(bool on)
     {
         base.isShowIcon(on);
-        View.Praise.Bind(on ? "tenWins.shared" : "tenWins.praise");
+        View.great.Bind(on ? "tenWins.shared" : "tenWins.praise");
     }
 }

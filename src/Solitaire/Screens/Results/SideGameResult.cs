@@ -14,14 +14,7 @@ public abstract class SideGameResult : ResultScreen
     {
         this.game = game;
         view.SetLayout(ResultLayout.SideGameWin);
-        view.Statistics.Clicked = Locked(game.ShowStatistics);
-    }
-
-    public void Show(bool show)
-    {
-        Hide();
-        if (show)
-            Open();
+        view.uiStatsBtn.Clicked = Locked(OnStatsBtn);
     }
 
     /// <summary>Adds the bonus, books the win and shows its figures.</summary>
@@ -44,11 +37,13 @@ public abstract class SideGameResult : ResultScreen
 
     protected override void OnNewGameBtn()
     {
-        Hide();
+        Show(false);
         game.ShowTable(true);
         Analytics.Send("WinNewGame" + game.Profile.Suffix, game.gameType == GameType.normal ? "winNormal" : "winDaily");
         game.StartNewGame();
     }
+
+    private void OnStatsBtn() => game.ShowStatistics();
 
     /// <summary>Stores the day's score, and returns the calendar's award if the day had not been solved before.</summary>
     private Callback? BookDailyWin(DateTime date, int score)

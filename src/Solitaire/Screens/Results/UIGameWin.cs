@@ -13,10 +13,9 @@ public sealed class UIGameWin : ResultScreen
     public UIGameWin(ResultView view)
         : base(view)
     {
-        view.Cancel.Clicked = Hide;
-        view.Statistics.Clicked = OnStatistics;
-        view.TryAgain.Clicked = Locked(TryAgainGame);
-        view.Promotion.Clicked = FollowPromotion;
+        view.uiCanCelBtn.Clicked = CancelOnclick;
+        view.uiStatsBtn.Clicked = OnStatistics;
+        view.uiTryAgainBtn.Clicked = Locked(TryAgainGame);
     }
 
     private static GameControl Game => GameControl.OnShow;
@@ -29,23 +28,16 @@ public sealed class UIGameWin : ResultScreen
         if (Game.Outcome.Book() is not { } finished)
             return;
 
-        switch (finished.Type)
-        {
-            case GameType.normal:
-                setWinORLose(isWin: true);
-                break;
-            case GameType.daily:
-                ShowWithoutPromotion(ResultLayout.DailyWin);
-                break;
-            default:
-                ShowGoalVerdict(finished);
-                break;
-        }
+        if (finished.Type == GameType.normal)
+            setWinORLose(isWin: true);
+        else if (finished.Type == GameType.daily)
+            setShowNone(ResultLayout.DailyWin);
+        else if (finished.GoalFailed)
+            setFancyTryAgain(finished.Type);
+        else
+            setFancyWin(finished.Type);
         Open();
-        Celebrate(finished.Result, finished.Type == GameType.daily ? () => Game.ShowUIDaily30WinCrownAni(finished.Date, true) : null);
-        Game.ShowCards(false);
-        Game.ShowFlashing(true);
-        Game.ShowDailyBottomTip();
+        SetData(finished);
     }
 
     /// <summary>Opens over a game that has no move left. Nothing is recorded: the player may still undo and play on.</summary>
@@ -56,7 +48,7 @@ public sealed class UIGameWin : ResultScreen
         if (Game.gameType == GameType.normal)
             setWinORLose(isWin: false);
         else
-            ShowWithoutPromotion(ResultLayout.Loss);
+            setShowNone(ResultLayout.Loss);
         Open();
         View.Fill(GameRecords.Klondike.Standing());
     }
@@ -76,26 +68,58 @@ public sealed class UIGameWin : ResultScreen
         EndRunningStats();
     }
 
+    private void SetData(FinishedGame finished)
+    {
+        Celebrate(finished.Result, finished.Type == GameType.daily ? () => Game.ShowUIDaily30WinCrownAni(finished.Date, true) : null);
+        Game.ShowCards(false);
+        Game.ShowFlashing(true);
+        Game.ShowDailyBottomTip();
+    }
+
+    /// <summary>The result of a normal game, with the promotion whose turn it is.</summary>
     private void setWinORLose(bool isWin)
     {
         View.SetLayout(isWin ? ResultLayout.Win : ResultLayout.Loss);
-        var promotion = PromotionRule.Next(isWin);
-        Log.Info(promotion == Promotion.FreeCell ? "显示互推空挡" : $"显示互推{promotion.AnalyticsName()}");
-        View.Promotion.Offer(promotion, highlighted: promotion == Promotion.Daily && Utils.GetRandomInt(99) < SolitarieApplication.hutuiResult);
+        Action setShow = PromotionRule.Next(isWin) switch
+        {
+            Promotion.Daily => setShowGoToDaily,
+            Promotion.FreeCell => setShowGoToFreecell,
+            _ => setShowGoToSpider,
+        };
+        setShow();
     }
 
-    private void ShowWithoutPromotion(ResultLayout layout)
+    private void setShowGoToDaily() =>
+        Offer(Promotion.Daily, Locked(goToDaily), "显示互推每日挑战", Utils.GetRandomInt(99) < SolitarieApplication.hutuiResult);
+
+    private void setShowGoToFreecell() => Offer(Promotion.FreeCell, goToFreecell, "显示互推空挡");
+
+    private void setShowGoToSpider() => Offer(Promotion.Spider, goToSpider, "显示互推蜘蛛");
+
+    private void Offer(Promotion promotion, Action follow, string logLine, bool highlighted = false)
+    {
+        Log.Info(logLine);
+        View.Promotion.Offer(promotion, highlighted);
+        View.Promotion.Clicked = follow;
+    }
+
+    /// <summary>A result without a promotion.</summary>
+    private void setShowNone(ResultLayout layout)
     {
         View.SetLayout(layout);
         View.Promotion.Active = false;
         Log.Info("不显示互推");
     }
 
-    private void ShowGoalVerdict(FinishedGame finished)
+    private void setFancyWin(GameType goal) => ShowGoalVerdict(goal, ResultLayout.GoalWon);
+
+    private void setFancyTryAgain(GameType goal) => ShowGoalVerdict(goal, ResultLayout.GoalFailed);
+
+    private void ShowGoalVerdict(GameType goal, ResultLayout verdict)
     {
-        ShowWithoutPromotion(finished.GoalFailed ? ResultLayout.GoalFailed : ResultLayout.GoalWon);
-        if (finished.Type >= GameType.fancyMode_4)
-            Log.Info($"花式模式{finished.Type - GameType.daily}");
+        setShowNone(verdict);
+        if (goal >= GameType.fancyMode_4)
+            Log.Info($"花式模式{goal - GameType.daily}");
         Log.Error(SendGoalEvent(""));
     }
 
@@ -128,17 +152,16 @@ public sealed class UIGameWin : ResultScreen
         Game.FancyHint.resetPosition();
     }
 
-    private void FollowPromotion()
-    {
-        var target = View.Promotion.Target;
-        if (target == Promotion.Daily)
-        {
-            Locked(goToDaily)();
-            return;
-        }
+    private void CancelOnclick() => Show(false);
 
+    private void goToFreecell() => LeaveFor(SceneNames.FreeCell, Promotion.FreeCell);
+
+    private void goToSpider() => LeaveFor(SceneNames.Spider, Promotion.Spider);
+
+    private void LeaveFor(string scene, Promotion target)
+    {
         AdSdk.Instance.closeTimer();
-        Navigation.GoTo(target == Promotion.FreeCell ? SceneNames.FreeCell : SceneNames.Spider);
+        Navigation.GoTo(scene);
         var action = $"{(currIsWin ? "胜利" : "失败")}弹窗_展示{target.AnalyticsName()}互推_点击{target.AnalyticsName()}互推";
         Analytics.Send($"互推事件_{action}", action);
     }
@@ -154,7 +177,7 @@ public sealed class UIGameWin : ResultScreen
     private void LeaveResult()
     {
         EndRunningStats();
-        Hide();
+        Show(false);
     }
 
     /// <summary>A game without moves can still be resumed, so it keeps its score, moves and time.</summary>

@@ -13,12 +13,12 @@ public sealed class DifficultyView : DialogView
     public DifficultyView()
         : base("UI_Difficulty")
     {
-        Choices = [.. Levels.Select(level => new ChoiceRow(level.Key, Signs(level.Suits), Ui.Text(level.Key, Palette.Value)))];
-        Content.With(Ui.Title("settings.difficulty"), new Column { Spacing = 12, Padding = new Vector2(0, 8) }.With([.. Choices]), Done);
+        uiCardDiffList = [.. Levels.Select(level => new ChoiceRow(level.Key, Signs(level.Suits), Ui.Text(level.Key, Palette.Value)))];
+        Content.With(Ui.Title("settings.difficulty"), ChoiceRow.List(uiCardDiffList), uiDoneBtn);
     }
 
-    public IReadOnlyList<ChoiceRow> Choices { get; }
-    public Button Done { get; } = Ui.PrimaryButton("Done");
+    public IReadOnlyList<ChoiceRow> uiCardDiffList { get; }
+    public Button uiDoneBtn { get; } = Ui.PrimaryButton("Done");
 
     /// <summary>The key of a difficulty's name; empty for a difficulty that does not exist.</summary>
     public static string KeyOf(int cardDiff) => Levels.ElementAtOrDefault(cardDiff).Key ?? "";

@@ -9,17 +9,17 @@ public sealed class LanguageView : DialogView
     public LanguageView()
         : base(DialogNames.Language)
     {
-        Title = Ui.Title("settings.language");
-        TestLabel.Active = false;
-        Items = [.. Localization.Current.KnownLanguages.Select(language => new UILanguageItem(language))];
-        Content.With(Title, TestLabel, new Column { Spacing = 12, Padding = new Vector2(0, 8) }.With([.. Items]), Confirm);
+        testSprite = Ui.Title("settings.language");
+        testLable.Active = false;
+        itemList = [.. Localization.Current.KnownLanguages.Select(language => new UILanguageItem(language))];
+        Content.With(testSprite, testLable, ChoiceRow.List(itemList), uiConfirmBtn);
     }
 
     /// <summary>Doubles as the hidden target that switches the advert test mode.</summary>
-    public Label Title { get; }
-    public Node TestLabel { get; } = Ui.Badge("settings.testMode");
-    public IReadOnlyList<UILanguageItem> Items { get; }
-    public Button Confirm { get; } = Ui.PrimaryButton("OK");
+    public Label testSprite { get; }
+    public Node testLable { get; } = Ui.Badge("settings.testMode");
+    public IReadOnlyList<UILanguageItem> itemList { get; }
+    public Button uiConfirmBtn { get; } = Ui.PrimaryButton("OK");
 }
 
 /// <summary>A language under its own name for itself.</summary>

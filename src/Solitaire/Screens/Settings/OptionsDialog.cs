@@ -13,7 +13,7 @@ public abstract class OptionsDialog : UIDialog
     {
         View = view;
         uiLanguage = language;
-        view.Done.Clicked = OnCloseBtn;
+        view.uiConfirm.Clicked = OnCloseBtn;
     }
 
     public UISelectLanguage uiLanguage { get; }

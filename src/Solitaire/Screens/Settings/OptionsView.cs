@@ -25,7 +25,7 @@ public sealed class OptionsView : DialogView
         var tall = new Column { Spacing = 8 };
         var wide = new Row { Spacing = 40 };
         Content.Padding = new Vector2(40, 36);
-        Content.With(Ui.Title("Settings"), tall, wide, Ui.Gap(0), Done);
+        Content.With(Ui.Title("Settings"), tall, wide, Ui.Gap(0), uiConfirm);
         FollowStage(stage =>
         {
             (tall.Active, wide.Active) = (stage.IsPortrait, !stage.IsPortrait);
@@ -34,7 +34,7 @@ public sealed class OptionsView : DialogView
         });
     }
 
-    public Button Done { get; } = Ui.PrimaryButton("Done");
+    public Button uiConfirm { get; } = Ui.PrimaryButton("Done");
 
     public (Button Button, Sprite Preview) AddTile(string key, SpriteFit fit = SpriteFit.Contain)
     {

@@ -11,8 +11,8 @@ public sealed class UIDifficulty_spider : UIDialog
         : base(view)
     {
         this.view = view;
-        view.Done.Clicked = OnCloseBtn;
-        foreach (var (index, choice) in view.Choices.Index())
+        view.uiDoneBtn.Clicked = OnCloseBtn;
+        foreach (var (index, choice) in view.uiCardDiffList.Index())
             choice.Clicked = () => OnSelectStyle(index);
     }
 
@@ -36,7 +36,7 @@ public sealed class UIDifficulty_spider : UIDialog
 
     private void MarkChoice()
     {
-        foreach (var (index, choice) in view.Choices.Index())
+        foreach (var (index, choice) in view.uiCardDiffList.Index())
             choice.SetSelected(index == GameSetting_spider.Instance.cardDiff);
     }
 }

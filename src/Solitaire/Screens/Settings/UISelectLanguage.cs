@@ -12,10 +12,10 @@ public sealed class UISelectLanguage : UIDialog
         : base(view)
     {
         this.view = view;
-        view.Confirm.Clicked = OnConfirmBtn;
-        view.Title.Tapped = new AdvertTestSwitch(view.TestLabel).OntestSprite;
-        foreach (var item in view.Items)
-            item.Clicked = () => SetSelect(item.countryName);
+        view.uiConfirmBtn.Clicked = OnConfirmBtn;
+        view.testSprite.Tapped = new AdvertTestSwitch(view.testLable).OntestSprite;
+        foreach (var item in view.itemList)
+            item.Clicked = () => OnLanguageItemSelect(item);
     }
 
     public void OnConfirmBtn()
@@ -32,10 +32,12 @@ public sealed class UISelectLanguage : UIDialog
 
     protected override void OnShow() => SetSelect(Localization.Current.Language);
 
+    private void OnLanguageItemSelect(UILanguageItem item) => SetSelect(item.countryName);
+
     private void SetSelect(string language)
     {
         currentLanguage = language;
-        foreach (var item in view.Items)
+        foreach (var item in view.itemList)
             item.SetSelected(item.countryName == language);
     }
 }

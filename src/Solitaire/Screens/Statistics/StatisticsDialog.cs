@@ -14,12 +14,8 @@ public abstract class StatisticsDialog : UIDialog
     {
         this.view = view;
         this.records = records;
-        view.Confirm.Clicked = OnConfirmBtn;
-        view.Reset.Clicked = () => Ask?.Invoke(UIConstantString.STATS_RESET_TIP, yes =>
-        {
-            if (yes)
-                ResetRecords();
-        });
+        view.uiConfirmBtn.Clicked = OnConfirmBtn;
+        view.uiResetBtn.Clicked = OnResetBtn;
     }
 
     /// <summary>Puts a yes-or-no question, given as a localisation key, to the player.</summary>
@@ -34,6 +30,12 @@ public abstract class StatisticsDialog : UIDialog
         records.ResetData();
         SetStats();
     }
+
+    private void OnResetBtn() => Ask?.Invoke(UIConstantString.STATS_RESET_TIP, yes =>
+    {
+        if (yes)
+            ResetRecords();
+    });
 
     private void SetStats() => view.Fill([records.GetTotalStats(), .. records.Records]);
 }

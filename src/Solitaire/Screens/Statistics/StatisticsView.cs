@@ -36,11 +36,11 @@ public sealed class StatisticsView : DialogView
         foreach (var (index, figure) in Figures.Index())
             table.Add(Line(Ui.Text(figure.Key, Palette.Note), cells[index], striped: index % 2 == 0));
         Content.Padding = new Vector2(28, 40);
-        Content.With(Ui.Title("Statistics"), table, Ui.Gap(2), new Row { Spacing = 16 }.With(Reset, Confirm));
+        Content.With(Ui.Title("Statistics"), table, Ui.Gap(2), new Row { Spacing = 16 }.With(uiResetBtn, uiConfirmBtn));
     }
 
-    public TextButton Reset { get; } = Ui.SecondaryButton("stats.reset", ButtonWidth);
-    public TextButton Confirm { get; } = Ui.PrimaryButton("OK", ButtonWidth);
+    public TextButton uiResetBtn { get; } = Ui.SecondaryButton("stats.reset", ButtonWidth);
+    public TextButton uiConfirmBtn { get; } = Ui.PrimaryButton("OK", ButtonWidth);
 
     public static StatisticsView Klondike() => new(DialogNames.Statistics, "stats.draw1", "stats.draw3");
 

@@ -7,10 +7,10 @@ namespace Solitaire.Screens;
 public sealed class PickerView : DialogView
 {
     private PickerView(string name, string titleKey)
-        : base(name) => Content.With(Ui.Title(titleKey), List, Ui.Gap(0), Done);
+        : base(name) => Content.With(Ui.Title(titleKey), List, Ui.Gap(0), uiDoneBtn);
 
     public TileList List { get; } = new();
-    public TextButton Done { get; } = Ui.PrimaryButton("Done");
+    public TextButton uiDoneBtn { get; } = Ui.PrimaryButton("Done");
 
     public static PickerView Backgrounds() => new(DialogNames.Backdrop, "theme.backgrounds");
 

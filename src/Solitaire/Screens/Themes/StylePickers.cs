@@ -23,7 +23,7 @@ public abstract class StylePicker(PickerView view, BuiltInStyleSettings settings
     protected override void OnCreate()
     {
         view.List.Fill(CreateTiles(), OnItemClick);
-        view.Done.Clicked = OnCloseBtn;
+        view.uiDoneBtn.Clicked = OnCloseBtn;
         SetSelect(itemList.LastOrDefault(IsChosen));
     }
 

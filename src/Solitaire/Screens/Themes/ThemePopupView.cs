@@ -10,12 +10,12 @@ public sealed class ThemePopupView : DialogView
     {
         AddEmblem(Ui.Icon(icon, Palette.GoldLight, 92));
         var frame = new Box { Style = StylePictures.CardShadow(Picture.Width, 5), Size = Picture.Size };
-        Content.With(Ui.Title(titleKey), frame.With(Picture), Ui.Gap(0), Ui.Paragraph(textKey), Ui.Gap(0), Preview);
+        Content.With(Ui.Title(titleKey), frame.With(Picture), Ui.Gap(0), Ui.Paragraph(textKey), Ui.Gap(0), previewBtn);
     }
 
     public Sprite Picture { get; } = new() { Size = StylePictures.CardOfWidth(190), Fit = SpriteFit.Contain };
-    public TextButton Preview { get; } = Ui.PrimaryButton("theme.preview");
-    public TextButton Dismiss { get; } = Ui.SecondaryButton("theme.notNow", 232);
+    public TextButton previewBtn { get; } = Ui.PrimaryButton("theme.preview");
+    public TextButton closeBtn { get; } = Ui.SecondaryButton("theme.notNow", 232);
 
     /// <summary>Announces a random goal game instead.</summary>
     public TextButton GoalShortcut { get; } = Ui.SecondaryButton("theme.goalShortcut", 232);
@@ -23,7 +23,7 @@ public sealed class ThemePopupView : DialogView
     public static ThemePopupView NewTheme()
     {
         var view = new ThemePopupView("UI_NewTheme", Icons.Brush, "theme.newTitle", "theme.newText");
-        view.Content.Add(new Row { Spacing = 16 }.With(view.Dismiss, view.GoalShortcut));
+        view.Content.Add(new Row { Spacing = 16 }.With(view.closeBtn, view.GoalShortcut));
         return view;
     }
 

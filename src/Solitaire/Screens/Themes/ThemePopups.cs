@@ -93,8 +93,8 @@ public sealed class UINewTheme(ThemePopupView view, UIThemePreviewControl previe
 
     protected override void OnCreate()
     {
-        View.Dismiss.Clicked = OnCloseBtnClick;
-        View.Preview.Clicked = OnPreviewBtnClick;
+        View.closeBtn.Clicked = OnCloseBtnClick;
+        View.previewBtn.Clicked = OnPreviewBtnClick;
     }
 
     protected override void Close()
@@ -128,5 +128,5 @@ public sealed class UINoVideo(ThemePopupView view, UIThemePreviewControl preview
 
     public void OnDoneBtnClick() => OpenPreview();
 
-    protected override void OnCreate() => View.Preview.Clicked = OnDoneBtnClick;
+    protected override void OnCreate() => View.previewBtn.Clicked = OnDoneBtnClick;
 }

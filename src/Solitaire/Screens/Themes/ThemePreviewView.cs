@@ -22,12 +22,12 @@ public sealed class ThemePreviewView : DialogView
         : base(DialogNames.ThemePreview)
     {
         uiTextureBG.With([.. stock, .. cardFaceList]);
-        Content.With(Ui.Title("theme.preview"), uiTextureBG, Ui.Gap(0), new Row { Spacing = 20 }.With(Cancel, Apply));
+        Content.With(Ui.Title("theme.preview"), uiTextureBG, Ui.Gap(0), new Row { Spacing = 20 }.With(cancelBtn, applyBtn));
         FollowStage(_ => Place());
     }
 
-    public TextButton Apply { get; } = Ui.PrimaryButton("theme.apply", 280);
-    public TextButton Cancel { get; } = Ui.SecondaryButton("Cancel", 280);
+    public TextButton applyBtn { get; } = Ui.PrimaryButton("theme.apply", 280);
+    public TextButton cancelBtn { get; } = Ui.SecondaryButton("Cancel", 280);
 
     /// <summary>The pictures on show: the four faces, then the back.</summary>
     public IEnumerable<Picture?> Cards => cardFaceList.Append(stock[^1]).Select(card => card.Face.Picture);

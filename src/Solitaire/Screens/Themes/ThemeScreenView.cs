@@ -11,14 +11,14 @@ public sealed class ThemeScreenView : DialogView
     {
         Close = AddCloseCross();
         Content.Spacing = 14;
-        Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists]).With(Done);
+        Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists]).With(uiDoneBtn);
         FollowStage(stage => Content.Padding = new Vector2(50, stage.IsPortrait ? 40 : 26));
     }
 
     public Button Close { get; }
     public Tabs Tabs { get; } = new(556, "theme.tab.themes", "theme.tab.tables", "theme.tab.faces", "theme.tab.backs");
     public IReadOnlyList<TileList> Lists { get; } = [new(tallColumns: 2, wideColumns: 3), new(), new(), new()];
-    public TextButton Done { get; } = Ui.PrimaryButton("theme.preview");
+    public TextButton uiDoneBtn { get; } = Ui.PrimaryButton("theme.preview");
 
     public void ShowTab(int index)
     {
@@ -28,5 +28,5 @@ public sealed class ThemeScreenView : DialogView
     }
 
     /// <summary>The done button says what it will do with the selected tile.</summary>
-    public void OfferUnlock(bool locked) => Done.Caption.Bind(locked ? "theme.unlock" : "theme.preview");
+    public void OfferUnlock(bool locked) => uiDoneBtn.Caption.Bind(locked ? "theme.unlock" : "theme.preview");
 }

@@ -80,7 +80,7 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
     protected override void OnCreate()
     {
         Runtime.Current.Publish(this);
-        view.Done.Clicked = OnDoneBtn;
+        view.uiDoneBtn.Clicked = OnDoneBtn;
         view.Close.Clicked = OnClose;
         view.Tabs.Changed = index => OpenTab((ClickTab)index);
     }

@@ -35,8 +35,8 @@ public sealed class UIThemePreviewControl(ThemePreviewView view) : UIDialog(view
 
     protected override void OnCreate()
     {
-        view.Apply.Clicked = onClickApplyBtn;
-        view.Cancel.Clicked = onClickCancelBtn;
+        view.applyBtn.Clicked = onClickApplyBtn;
+        view.cancelBtn.Clicked = onClickCancelBtn;
     }
 
     private void isShow()

@@ -23,22 +23,25 @@ public abstract class TopBar : Component
 
     protected override void OnFixedStep()
     {
-        View.Score.Value.Show(stats.score);
-        View.Moves.Value.Show(stats.moves);
-        View.Time.Value.Text = stats.time;
+        View.uiScore.Value.Show(stats.score);
+        View.uiMoves.Value.Show(stats.moves);
+        View.uiTime.Value.Text = stats.time;
     }
 }
 
 /// <summary>Klondike's top bar, which marks the values that a daily challenge limits.</summary>
 public sealed class UITop(TopBarView view) : TopBar(view, Stats.Instance)
 {
-    public void reSetFontStyle() => View.Time.IsBold = View.Moves.IsBold = false;
+    public void reSetFontStyle() => View.uiTime.IsBold = View.uiMoves.IsBold = false;
 
-    public void setMovesFontStyle() => View.Moves.IsBold = true;
+    public void setMovesFontStyle() => View.uiMoves.IsBold = true;
 
-    public void setTimeFontStyle() => View.Time.IsBold = true;
+    public void setTimeFontStyle() => View.uiTime.IsBold = true;
 
-    protected override void OpenDaily() => TableRequests.KlondikeDaily("正常牌局页_点击顶部奖杯", "点击顶部奖杯");
+    protected override void OpenDaily() => onClickjiangbeiBtnlBtn();
+
+    /// <summary>The cup.</summary>
+    private static void onClickjiangbeiBtnlBtn() => TableRequests.KlondikeDaily("正常牌局页_点击顶部奖杯", "点击顶部奖杯");
 }
 
 public sealed class UITop_kd(TopBarView view) : TopBar(view, Stats_kd.Instance)

@@ -21,7 +21,7 @@ public sealed class TopBarView : Box
         Home = Add(Ui.IconButton("Home", Icons.Home, Palette.White));
         Daily = Add(daily);
         var values = Add(new Row());
-        values.With(Score, Time, Moves);
+        values.With(uiScore, uiTime, uiMoves);
         FollowStage(stage =>
         {
             Size = new Vector2(stage.Width + 2, BarHeight);
@@ -35,9 +35,9 @@ public sealed class TopBarView : Box
 
     /// <summary>Klondike's cup, or the other games' calendar.</summary>
     public Button Daily { get; }
-    public Readout Score { get; } = new("Score");
-    public Readout Time { get; } = new("Time");
-    public Readout Moves { get; } = new("Moves");
+    public Readout uiScore { get; } = new("Score");
+    public Readout uiTime { get; } = new("Time");
+    public Readout uiMoves { get; } = new("Moves");
 
     public static TopBarView WithCup() => new(Ui.IconButton("Cup", Icons.Cup, Palette.Gold), stage => stage.Right - CornerInset);
 

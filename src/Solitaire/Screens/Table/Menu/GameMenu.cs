@@ -15,12 +15,11 @@ public abstract class GameMenu : Component
     {
         this.view = view;
         this.closeWait = closeWait;
-        view.NewGame.Clicked = ThenClose(OnNewGameBtnClick);
-        view.Statistics.Clicked = ThenClose(OnStatsBtnClick);
-        view.Scores.Clicked = ThenClose(OnScoreBtnClick);
-        view.Daily.Clicked = ThenClose(OnDailyBtnClick);
-        view.Replay.Clicked = OnRestartBtnClick;
-        view.Cancel.Clicked = view.Backdrop.Tapped = close;
+        view.uiNewGameBtn.Clicked = ThenClose(OnNewGameBtnClick);
+        view.uiStatsBtn.Clicked = ThenClose(OnStatsBtnClick);
+        view.uiScoreBtn.Clicked = ThenClose(OnScoreBtnClick);
+        view.uiRestartBtn.Clicked = OnRestartBtnClick;
+        view.uiCancelBtn.Clicked = view.Backdrop.Tapped = close;
     }
 
     public bool IsShowing() => isShowing && view.Active;
@@ -35,7 +34,7 @@ public abstract class GameMenu : Component
     }
 
     /// <summary>Enables or disables the replay button.</summary>
-    public void restartBtnIsShow(bool isShow) => view.Replay.Enabled = isShow;
+    public void restartBtnIsShow(bool isShow) => view.uiRestartBtn.Enabled = isShow;
 
     protected void Open(bool canReplay)
     {
@@ -55,14 +54,11 @@ public abstract class GameMenu : Component
 
     protected abstract void OnScoreBtnClick();
 
-    /// <summary>Klondike's daily challenge, or the other games' seven days.</summary>
-    protected abstract void OnDailyBtnClick();
-
     protected virtual void OnClosing() { }
 
     protected virtual void OnClosed() { }
 
-    private Action ThenClose(Action action) => action + close;
+    protected Action ThenClose(Action action) => action + close;
 
     /// <summary>However long the wait, the menu fades out fully, and lets the pointer through as soon as it has.</summary>
     private IEnumerable<Wait> CloseSteps()

@@ -17,20 +17,20 @@ public sealed class GameMenuView : DialogView
     {
         Clips.Alias(ShowClip, OpenClip);
         Clips.Alias(HideClip, CloseClip);
-        Cancel = AddCloseCross();
+        uiCancelBtn = AddCloseCross();
         Daily = Tile(dailyKey, Icons.Calendar);
-        Content.With(
-            Ui.Title("Game", 360), Ui.Gap(0), NewGame, Replay, Ui.Gap(0), new Row { Spacing = TileSpacing }.With(Statistics, Scores, Daily));
+        var tiles = new Row { Spacing = TileSpacing }.With(uiStatsBtn, uiScoreBtn, Daily);
+        Content.With(Ui.Title("Game", 360), Ui.Gap(0), uiNewGameBtn, uiRestartBtn, Ui.Gap(0), tiles);
     }
 
-    public Button NewGame { get; } = Ui.PrimaryButton("New game");
-    public Button Replay { get; } = Ui.SecondaryButton("menu.replay");
-    public Button Statistics { get; } = Tile("Statistics", Icons.Chart);
-    public Button Scores { get; } = Tile("menu.scores", Medal);
+    public Button uiNewGameBtn { get; } = Ui.PrimaryButton("New game");
+    public Button uiRestartBtn { get; } = Ui.SecondaryButton("menu.replay");
+    public Button uiStatsBtn { get; } = Tile("Statistics", Icons.Chart);
+    public Button uiScoreBtn { get; } = Tile("menu.scores", Medal);
 
     /// <summary>Klondike's daily challenge, or the other games' seven days.</summary>
     public Button Daily { get; }
-    public Button Cancel { get; }
+    public Button uiCancelBtn { get; }
 
     public static GameMenuView WithDailyChallenge() => new("menu.daily");
 

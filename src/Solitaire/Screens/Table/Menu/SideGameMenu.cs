@@ -5,9 +5,20 @@ using Solitaire.Table;
 namespace Solitaire.Screens;
 
 /// <summary>The in-game menu of FreeCell and Spider. It opens at once, without waiting for its advert.</summary>
-public abstract class SideGameMenu(GameMenuView view, SideGameControl game, SideGameTexts texts) : GameMenu(view, closeWait: 0.5f)
+public abstract class SideGameMenu : GameMenu
 {
     private const int AdvertHeight = 640;
+
+    private readonly SideGameControl game;
+    private readonly SideGameTexts texts;
+
+    protected SideGameMenu(GameMenuView view, SideGameControl game, SideGameTexts texts)
+        : base(view, closeWait: 0.5f)
+    {
+        this.game = game;
+        this.texts = texts;
+        view.Daily.Clicked = ThenClose(OnDaily7BtnClick);
+    }
 
     public void Show(bool show)
     {
@@ -44,11 +55,11 @@ public abstract class SideGameMenu(GameMenuView view, SideGameControl game, Side
 
     protected override void OnScoreBtnClick() => game.ShowLeaderBoard();
 
-    protected override void OnDailyBtnClick() => game.ShowUIDaily7();
-
     protected override void OnClosed() => AdSdk.Instance.hideAllNative();
 
     protected virtual void OnReplaying() { }
+
+    private void OnDaily7BtnClick() => game.ShowUIDaily7();
 }
 
 public sealed class UIGameTipBox_kd(GameMenuView view, SideGameControl game) : SideGameMenu(view, game, SideGameTexts.FreeCell)

@@ -8,7 +8,11 @@ namespace Solitaire.Screens;
 public sealed class UIGameTipBox : GameMenu
 {
     public UIGameTipBox(GameMenuView view)
-        : base(view, closeWait: 0.02f) => Runtime.Current.Publish(this);
+        : base(view, closeWait: 0.02f)
+    {
+        Runtime.Current.Publish(this);
+        view.Daily.Clicked = ThenClose(uiDailyChallengeClick);
+    }
 
     /// <summary>The menu of the Klondike table on show.</summary>
     public static UIGameTipBox? uIGameTipBox => Runtime.Current.Published<UIGameTipBox>();
@@ -61,13 +65,13 @@ public sealed class UIGameTipBox : GameMenu
 
     protected override void OnScoreBtnClick() => Game.ShowLeaderBoard();
 
-    protected override void OnDailyBtnClick()
+    protected override void OnClosing() => AdSdk.Instance.hideNativeAds();
+
+    private static void uiDailyChallengeClick()
     {
         AdSdk.Instance.RequestFullScreen("经典接龙点击底部每日按钮", where: "", answer: "");
         Analytics.Send("正常牌局页_点击底部每日挑战", "点击底部每日挑战");
         SolitarieApplication.typeStr = SceneNames.Klondike;
         Game.ShowUIDaily();
     }
-
-    protected override void OnClosing() => AdSdk.Instance.hideNativeAds();
 }

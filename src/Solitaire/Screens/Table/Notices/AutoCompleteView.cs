@@ -17,22 +17,22 @@ public sealed class AutoCompleteView : DockedView
     {
         Active = false;
         Depth = Layers.Notices;
-        Confirm = Add(Ui.GoldButton("Auto-complete"));
+        uiConfirm = Add(Ui.GoldButton("Auto-complete"));
         Clips = new ClipPlayer(
             this,
             new Clip(ShowClip, 0.3f, t => Pose(Eases.OutQuad(t), Eases.OutBack(t))),
             new Clip(HideClip, 0.25f, t => Pose(1 - Eases.InQuad(t), 1 - Eases.InQuad(t))));
     }
 
-    public TextButton Confirm { get; }
+    public TextButton uiConfirm { get; }
     public ClipPlayer Clips { get; }
 
     protected override void Arrange()
     {
         var stage = Stage.Current;
-        Confirm.Size = stage.IsPortrait ? new Vector2(380, Ui.ButtonHeight) : new Vector2(BottomBarView.GapWidth, 64);
-        Confirm.Position = stage.IsPortrait ? new Vector2(0, Floor + Gap + Ui.ButtonHeight / 2) : BottomBarView.GapOn(stage);
-        Confirm.Caption.MaxWidth = Confirm.Width - 48;
+        uiConfirm.Size = stage.IsPortrait ? new Vector2(380, Ui.ButtonHeight) : new Vector2(BottomBarView.GapWidth, 64);
+        uiConfirm.Position = stage.IsPortrait ? new Vector2(0, Floor + Gap + Ui.ButtonHeight / 2) : BottomBarView.GapOn(stage);
+        uiConfirm.Caption.MaxWidth = uiConfirm.Width - 48;
         Band = stage.IsPortrait ? (Ui.ButtonHeight + Gap) * presence : 0;
     }
 
@@ -40,6 +40,6 @@ public sealed class AutoCompleteView : DockedView
     {
         ChangeLayout(ref presence, alpha);
         Alpha = alpha;
-        Confirm.Scale = new Vector2(float.Lerp(0.7f, 1, growth));
+        uiConfirm.Scale = new Vector2(float.Lerp(0.7f, 1, growth));
     }
 }

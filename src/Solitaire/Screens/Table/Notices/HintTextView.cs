@@ -11,18 +11,18 @@ public sealed class HintTextView : Node
         : base("Hint_text")
     {
         Depth = Layers.Notices;
-        var pill = Add(new Box { Style = Palette.Notice with { Fill = Palette.Notice.Fill.WithAlpha(255) }, Active = false });
-        Text = pill.Add(new Label(Palette.Body.In(Palette.White), "HintText"));
+        var parentGO = Add(new Box { Style = Palette.Notice with { Fill = Palette.Notice.Fill.WithAlpha(255) }, Active = false });
+        Text = parentGO.Add(new Label(Palette.Body.In(Palette.White), "HintText"));
         shown = new Transition(this, 0.15f, progress =>
         {
-            pill.Active = progress > 0;
-            pill.Alpha = progress;
+            parentGO.Active = progress > 0;
+            parentGO.Alpha = progress;
         });
         FollowStage(stage =>
         {
-            pill.Size = stage.IsPortrait ? new Vector2(460, 72) : new Vector2(TopBarView.GapWidth, 60);
-            pill.Position = stage.IsPortrait ? new Vector2(0, TopBarView.CentreOn(stage)) : TopBarView.GapOn(stage, Align.End);
-            Text.MaxWidth = pill.Width - 40;
+            parentGO.Size = stage.IsPortrait ? new Vector2(460, 72) : new Vector2(TopBarView.GapWidth, 60);
+            parentGO.Position = stage.IsPortrait ? new Vector2(0, TopBarView.CentreOn(stage)) : TopBarView.GapOn(stage, Align.End);
+            Text.MaxWidth = parentGO.Width - 40;
         });
     }
 

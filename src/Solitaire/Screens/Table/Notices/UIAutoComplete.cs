@@ -15,7 +15,7 @@ public sealed class UIAutoComplete : Component
         : base(view)
     {
         this.view = view;
-        view.Confirm.Clicked = OnConfirmBtn;
+        view.uiConfirm.Clicked = OnConfirmBtn;
     }
 
     /// <summary>Shown, and not on its way out.</summary>
