@@ -33,7 +33,7 @@ public sealed class ChallengeTests
     {
         using var app = AtCalendar();
         var (today, view) = (new DateOnly(2026, 3, 18), (ChallengePageView)app.Klondike.uiDaily30.Node);
-        var badge = ((BottomBarView)app.Klondike.uiBottom.Node).DailyBadge;
+        var badge = ((BottomBarView)app.Klondike.uiBottom.Node).uiDailyTipGo;
         Assert.True(badge.Active);
         for (var kind = DrawOne; kind <= Special; kind++)
         {

@@ -9,26 +9,26 @@ public abstract class BottomBar : Component
         : base(view)
     {
         this.view = view;
-        view.Options.Clicked = () =>
+        view.uiOptionBtn.Clicked = () =>
         {
             ShowOptionTips(false);
             OnOptionBtnClick();
         };
-        view.Hint.Clicked = OnHintBtnClick;
-        view.Game.Clicked = OnGameBtnClick;
-        view.Undo.Clicked = OnUndoBtnClick;
-        view.Daily.Clicked = OnRankBtnClick;
-        view.Toggle.Clicked = view.Background.Tapped = ShowMenu;
+        view.uiHintBtn.Clicked = OnHintBtnClick;
+        view.uiGameBtn.Clicked = OnGameBtnClick;
+        view.uiUndoBtn.Clicked = OnUndoBtnClick;
+        view.uiRankBtn.Clicked = OnRankBtnClick;
+        view.uiUpDownBtn.Clicked = view.uiBackGroundGo.Tapped = ShowMenu;
     }
 
     /// <summary>The bar is out.</summary>
     public bool menuShowing { get => view.IsOut; protected set => view.IsOut = value; }
 
-    public Button uiHintBtn => view.Hint;
+    public Button uiHintBtn => view.uiHintBtn;
 
-    public void ShowOptionTips(bool show) => view.OptionsBadge.Active = show;
+    public void ShowOptionTips(bool show) => view.uiOptionTipGo.Active = show;
 
-    public void ShowDailyTips(bool show) => view.DailyBadge.Active = show;
+    public void ShowDailyTips(bool show) => view.uiDailyTipGo.Active = show;
 
     /// <summary>Draws the player to the game button.</summary>
     public virtual void ShowFlashing(bool show) => view.Flash(show);

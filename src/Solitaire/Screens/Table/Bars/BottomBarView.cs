@@ -16,42 +16,42 @@ public class BottomBarView : DockedView
     private readonly Box bar;
     private readonly Shape arrow;
     private readonly Box highlight;
-    private readonly Transition away;
+    private readonly Transition uiTween;
 
     public BottomBarView()
         : base("UI_Bottom", order: 0)
     {
         Depth = Layers.Bars;
-        Background = Add(new Node("BarBackground"));
+        uiBackGroundGo = Add(new Node("BarBackground"));
         bar = Add(new Box { Style = Palette.BottomBar });
         Buttons = bar.Add(new Row { Spacing = 2, BlocksPointer = true });
-        Buttons.With(Options, Hint, Game, Undo, Daily);
-        OptionsBadge = AddBadge(Options);
-        DailyBadge = AddBadge(Daily);
+        Buttons.With(uiOptionBtn, uiHintBtn, uiGameBtn, uiUndoBtn, uiRankBtn);
+        uiOptionTipGo = AddBadge(uiOptionBtn);
+        uiDailyTipGo = AddBadge(uiRankBtn);
         var glow = new BoxStyle(Palette.Gold.WithAlpha(56), 16) { Edge = Palette.GoldLight };
-        highlight = Game.Add(new Box("Flashing") { Size = Game.Size, Style = glow, Depth = -1, Active = false });
-        Toggle = Add(new Button("BarToggle"));
-        arrow = Toggle.Add(Ui.Icon(Icons.ChevronDown, Palette.SoftWhite, 32));
-        away = new Transition(this, SlideSeconds, _ => Place(Stage.Current));
+        highlight = uiGameBtn.Add(new Box("Flashing") { Size = uiGameBtn.Size, Style = glow, Depth = -1, Active = false });
+        uiUpDownBtn = Add(new Button("BarToggle"));
+        arrow = uiUpDownBtn.Add(Ui.Icon(Icons.ChevronDown, Palette.SoftWhite, 32));
+        uiTween = new Transition(this, SlideSeconds, _ => Place(Stage.Current));
         FollowStage(Place);
     }
 
-    public Button Options { get; } = Ui.BarButton("Settings", Icons.Settings);
-    public Button Hint { get; } = Ui.BarButton("Hint", Icons.Hint);
-    public Button Game { get; } = Ui.BarButton("Game", Icons.Play, Palette.Gold);
-    public Button Undo { get; } = Ui.BarButton("Undo", Icons.Undo);
-    public Button Daily { get; } = Ui.BarButton("Daily", Icons.Calendar);
-    public Button Toggle { get; }
-    public Node OptionsBadge { get; }
-    public Node DailyBadge { get; }
+    public Button uiOptionBtn { get; } = Ui.BarButton("Settings", Icons.Settings);
+    public Button uiHintBtn { get; } = Ui.BarButton("Hint", Icons.Hint);
+    public Button uiGameBtn { get; } = Ui.BarButton("Game", Icons.Play, Palette.Gold);
+    public Button uiUndoBtn { get; } = Ui.BarButton("Undo", Icons.Undo);
+    public Button uiRankBtn { get; } = Ui.BarButton("Daily", Icons.Calendar);
+    public Button uiUpDownBtn { get; }
+    public Node uiOptionTipGo { get; }
+    public Node uiDailyTipGo { get; }
 
     /// <summary>The bar's strip beside the buttons; it stays in place while the bar is away.</summary>
-    public Node Background { get; }
+    public Node uiBackGroundGo { get; }
 
     /// <summary>The height of the bar's top edge on the stage.</summary>
     public float Border => bar.Y + bar.Height / 2;
 
-    public bool IsOut { get => !away.IsForward; set => away.Play(!value); }
+    public bool IsOut { get => !uiTween.IsForward; set => uiTween.Play(!value); }
 
     protected Row Buttons { get; }
 
@@ -83,15 +83,17 @@ public class BottomBarView : DockedView
     private void Place(Stage stage)
     {
         var height = HeightOn(stage);
-        Background.Size = bar.Size = new Vector2(stage.Width + 2, height);
-        Background.Y = stage.Bottom + height / 2;
-        bar.Y = Background.Y - (height + 2) * away.Progress;
-        arrow.Rotation = 180 * away.Progress;
+        uiBackGroundGo.Size = bar.Size = new Vector2(stage.Width + 2, height);
+        uiBackGroundGo.Y = stage.Bottom + height / 2;
+        bar.Y = uiBackGroundGo.Y - (height + 2) * uiTween.Progress;
+        arrow.Rotation = 180 * uiTween.Progress;
 
         // Where the buttons fill the bar, the toggle rides on its top edge as a tab.
         var isTab = stage.Width - Buttons.Width < 3 * ToggleSize;
-        Toggle.Size = new Vector2(ToggleSize, isTab ? ToggleSize / 2 : ToggleSize);
-        Toggle.Style = Palette.BottomBar with { Radius = BoxStyle.Round, Fill = isTab || !IsOut ? Palette.BottomBar.Fill : SKColors.Transparent };
-        Toggle.Position = new Vector2(stage.Right - 48, isTab ? Math.Max(Border, stage.Bottom + 8) + 4 + Toggle.Height / 2 : Background.Y);
+        uiUpDownBtn.Size = new Vector2(ToggleSize, isTab ? ToggleSize / 2 : ToggleSize);
+        var fill = isTab || !IsOut ? Palette.BottomBar.Fill : SKColors.Transparent;
+        uiUpDownBtn.Style = Palette.BottomBar with { Radius = BoxStyle.Round, Fill = fill };
+        var tabY = Math.Max(Border, stage.Bottom + 8) + 4 + uiUpDownBtn.Height / 2;
+        uiUpDownBtn.Position = new Vector2(stage.Right - 48, isTab ? tabY : uiBackGroundGo.Y);
     }
 }

@@ -15,13 +15,11 @@ public sealed class UIBottom : BottomBar
         : base(view)
     {
         this.view = view;
-        SubBar = new UIBottomSecondLevel(view.SubBar);
-        view.More.Clicked = OnMoreBtnClikc;
-        view.Rescue.Clicked = OnVideoBtnClick;
+        _ = new UIBottomSecondLevel(view.SubBar);
+        view.uiMoreBtn.Clicked = OnMoreBtnClikc;
+        view.video_bang.Clicked = OnVideoBtnClick;
         ExcitationManager.Instance.ChouPaiNum = view.RescueCount;
     }
-
-    public UIBottomSecondLevel SubBar { get; }
 
     /// <summary>The sub-bar is out.</summary>
     public bool menuShowing_2 { get => view.IsSubBarOut; private set => view.IsSubBarOut = value; }
