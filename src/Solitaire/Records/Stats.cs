@@ -45,9 +45,7 @@ public sealed class Stats() : RunningStats("Stats")
             MinusScore(TimePenalty);
         }
         isQumo |= secs % 11 == 0;
-
-        if (!SolitarieApplication.isShowAutoComplete && ShownSeconds >= DailyTimeLimit())
-            timeRanOut?.Invoke();
+        dilayChange();
     }
 
     protected override int WinBonus()
@@ -55,5 +53,12 @@ public sealed class Stats() : RunningStats("Stats")
         if (!IsSpecialDaily())
             return 700000 / ShownSeconds;
         return ShownSeconds < 5 || moves <= 4 ? 1000 + Utils.GetRandomInt(1000) : 8000 / ShownSeconds;
+    }
+
+    /// <summary>Tests the daily time limit, which no longer applies once auto-completion has been offered.</summary>
+    private void dilayChange()
+    {
+        if (!SolitarieApplication.isShowAutoComplete && ShownSeconds >= DailyTimeLimit())
+            timeRanOut?.Invoke();
     }
 }

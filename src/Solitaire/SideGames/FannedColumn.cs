@@ -37,7 +37,7 @@ public abstract class FannedColumn : Pile
 
     public override bool CanLift(Card card)
     {
-        var run = RunFrom(card);
+        var run = PopTapCards(card);
         return card.flip && run.Zip(run.Skip(1)).All(pair => game.Follows(pair.Second, pair.First)) && run.Count <= MoveLimit;
     }
 

@@ -29,7 +29,7 @@ public abstract class SideGameHints(SideGameControl game, HintMoveCtrl hintCtrl,
     {
         if (display.Copies.Count > 0)
             game.autoPlaying = false;
-        display.Hide();
+        display.HideHintCard();
     }
 
     /// <summary>Looks for a move, and answers whether it showed one.</summary>
@@ -49,7 +49,7 @@ public abstract class SideGameHints(SideGameControl game, HintMoveCtrl hintCtrl,
         return false;
     }
 
-    protected void PlayShiningHintAni(Vector2 size, Vector2 centre) => display.Shine(size, centre);
+    protected void PlayShiningHintAni(Vector2 size, Vector2 centre) => display.PlayShiningHintAni(size, centre);
 
     protected override void OnStart() => StartTask(CheckHintTimer());
 
@@ -67,12 +67,12 @@ public abstract class SideGameHints(SideGameControl game, HintMoveCtrl hintCtrl,
     {
         if (auto)
         {
-            display.Shine(cardList);
+            display.PlayShiningHintAni(cardList);
             return;
         }
 
         game.autoPlaying = true;
-        display.Glide(cardList, target, Stop);
+        display.PlayShowHintAni(cardList, target, Stop);
     }
 
     /// <summary>At most one idle hint follows each touch, and only while the game's clock runs.</summary>

@@ -26,7 +26,7 @@ internal sealed class CompleteRuns(GameControl_spider game, MoveRule_spider rule
     {
         while (game.cardAnchorList.FirstOrDefault(checkIs13) is { } column && rules.SmartMove_site() is { } site)
         {
-            column.Send([.. column.cardStack.TakeLast(Card.King)], site);
+            column.OnPrepareSmartMove([.. column.cardStack.TakeLast(Card.King)], site);
             SoundManager.Instance.PlaySound(Sounds.Place);
         }
     }

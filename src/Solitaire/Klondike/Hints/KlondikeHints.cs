@@ -34,7 +34,7 @@ public sealed class KlondikeHints : Component
     public void stopHintAni()
     {
         playing.Cancel();
-        Display.Hide();
+        Display.HideHintCard();
         game.hintControl.hidden();
     }
 
@@ -97,23 +97,23 @@ public sealed class KlondikeHints : Component
     {
         if (card is not { slot: { } source, curMoveAniList: [var kind, ..] })
             return;
-        var run = source.RunFrom(card);
+        var run = source.PopTapCards(card);
         var target = kind == HintKind.Foundation ? MoveRule.Instance.SmartMoveSite(card, source) : MoveRule.Instance.SmartMove2(run, source);
         card.curMoveAniList.RemoveAt(0);
         if (target is null)
             return;
         Say("yidong");
         game.hintControl.setHint2(left, total);
-        Display.Glide(run, target, Display.Hide);
+        Display.PlayShowHintAni(run, target, Display.HideHintCard);
     }
 
     /// <summary>The stock hint: its next card glides to the waste, or its empty place shines.</summary>
     private void FanpaiAni()
     {
         if (game.cardDeck.GetTopCard() is { } next)
-            Display.Glide([next], game.cardDraw, Display.Hide);
+            Display.PlayShowHintAni([next], game.cardDraw, Display.HideHintCard);
         else if (game.cardDraw.Count() > 0)
-            Display.Shine(game.Metrics.CardSize, game.cardDeck.Position);
+            Display.PlayShiningHintAni(game.Metrics.CardSize, game.cardDeck.Position);
         else
             return;
         Say("fanpai");

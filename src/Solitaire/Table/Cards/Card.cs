@@ -204,7 +204,11 @@ public class Card : Component
         return copy;
     }
 
-    public void hideAndDestroy() => Node.FadeTo(0, 0.15f).Then(Node.Destroy);
+    public void hideAndDestroy()
+    {
+        Node.FadeTo(0, 0.15f);
+        After(0.13f, OnComplete);
+    }
 
     /// <summary>An animated turn face up has begun.</summary>
     protected virtual void OnTurnedUp()
@@ -229,7 +233,7 @@ public class Card : Component
         if (slot is { } pile && TakesInput())
             OnTap(pile);
         else
-            Runtime.Current.Log.Info($"android_ OnClick  Clickable:{Clickable()}");
+            Log.Info($"android_ OnClick  Clickable:{Clickable()}");
     }
 
     private void OnDragStart()
@@ -244,8 +248,15 @@ public class Card : Component
             slot?.OnDraging(delta);
     }
 
+    private void OnComplete()
+    {
+        Node.Destroy();
+        Log.Info("OnComplete");
+    }
+
     private void OnDragEnd()
     {
+        Log.Info($"### OnDragEnd ### state{state}");
         if (IsHeld)
             slot?.OnDropCard();
     }

@@ -49,7 +49,7 @@ public abstract class DealAnimation(Node node) : Component(node)
     protected abstract IEnumerable<Wait> Conclude(IReadOnlyList<Card> rest, Pile cardDeck, IReadOnlyList<Pile> cardAnchorList);
 
     protected virtual void ReportMissing(CardSolvableItem item) =>
-        Runtime.Current.Log.Error($"The deal names a card that is not in the deck: {item.suit}:{item.rank}");
+        Log.Error($"The deal names a card that is not in the deck: {item.suit}:{item.rank}");
 
     private IEnumerable<Wait> DoDeal2(List<Card> deck, Pile cardDeck, IReadOnlyList<Pile> columns, CardSolvableRound? round)
     {
@@ -61,7 +61,7 @@ public abstract class DealAnimation(Node node) : Component(node)
                 SoundManager.Instance.PlaySound(Sounds.Deal);
             foreach (var (column, share) in columns.Zip(shares).Where(pair => pass < pair.Second.Count))
             {
-                column.SmartMove([share[pass]], Speed);
+                MoveCard(column, share[pass]);
                 yield return Wait.Frame;
             }
 
@@ -71,6 +71,8 @@ public abstract class DealAnimation(Node node) : Component(node)
         foreach (var wait in Conclude(deck, cardDeck, columns))
             yield return wait;
     }
+
+    private void MoveCard(Pile column, Card card) => column.SmartMove([card], Speed);
 
     /// <summary>Takes each column's cards out of the deck. Named cards go first, so that a stand-in never robs another place.</summary>
     private List<List<Card>> Allot(List<Card> deck, IReadOnlyList<Pile> columns, CardSolvableRound? round)

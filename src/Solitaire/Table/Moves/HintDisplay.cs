@@ -10,22 +10,22 @@ public sealed class HintDisplay(HintMoveCtrl hintCtrl, HintFrame uiHint)
     /// <summary>The copies of a moving hint, while one is on show.</summary>
     public IReadOnlyList<Card> Copies => duplicateCards;
 
-    public void Shine(Vector2 size, Vector2 centre)
+    public void PlayShiningHintAni(Vector2 size, Vector2 centre)
     {
         ShowFrame(size, centre);
         uiHint.PlayShiningAni(true);
     }
 
-    public void Shine(IReadOnlyList<Card> run)
+    public void PlayShiningHintAni(IReadOnlyList<Card> run)
     {
         ShowFrame(run);
         uiHint.PlayShiningAni(true);
     }
 
-    /// <summary>Replaces the hint on show by the move of <paramref name="run"/>. <paramref name="ended"/> is to call <see cref="Hide"/>.</summary>
-    public void Glide(IReadOnlyList<Card> run, Pile target, Action ended)
+    /// <summary>Replaces the hint on show by the move of <paramref name="run"/>, which <paramref name="ended"/> is to take away.</summary>
+    public void PlayShowHintAni(IReadOnlyList<Card> run, Pile target, Action ended)
     {
-        Hide();
+        HideHintCard();
         ShowFrame(run);
         foreach (var card in run)
         {
@@ -38,7 +38,7 @@ public sealed class HintDisplay(HintMoveCtrl hintCtrl, HintFrame uiHint)
     }
 
     /// <summary>Takes the hint away, wherever it has got to.</summary>
-    public void Hide()
+    public void HideHintCard()
     {
         hintCtrl.Clear();
         uiHint.Show(false);

@@ -79,8 +79,8 @@ public abstract class Pile : Component
 
     public virtual List<Card> GetFlippedCards() => cards.FindAll(card => card.flip);
 
-    /// <summary>The card and every card above it; empty if it is not on this pile.</summary>
-    public List<Card> RunFrom(Card card) => card.slot == this ? cards[cards.IndexOf(card)..] : [];
+    /// <summary>The card and every card above it; empty if it is not on this pile. They stay here until another pile adds them.</summary>
+    public List<Card> PopTapCards(Card card) => card.slot == this ? cards[cards.IndexOf(card)..] : [];
 
     /// <summary>Whether the pile takes a run led by <paramref name="card"/>.</summary>
     public virtual bool CanDropCard(Card card) => false;
@@ -177,7 +177,7 @@ public abstract class Pile : Component
     });
 
     /// <summary>A whole move: the cards fly to <paramref name="target"/>, the card they uncover turns up, and the move is recorded.</summary>
-    public void Send(IReadOnlyList<Card> run, Pile target, float speed = 1, bool dropped = false)
+    public void OnPrepareSmartMove(IReadOnlyList<Card> run, Pile target, float speed = 1, bool dropped = false)
     {
         target.Receive(run, speed);
         var turns = Role == PileRole.Column && GetTopCard() is { flip: false };
@@ -195,12 +195,11 @@ public abstract class Pile : Component
         if (Game.FindTapTarget(run, this) is { } target)
         {
             SoundManager.Instance.PlaySound(Sounds.Place);
-            Send(run, target);
+            OnPrepareSmartMove(run, target);
         }
         else
         {
-            SoundManager.Instance.PlaySound(Sounds.Refused);
-            run.ForEach(refused => refused.ShakeCard());
+            OnDenySmartMove(run);
         }
     }
 
@@ -219,7 +218,7 @@ public abstract class Pile : Component
         if (Game.Clickable() && Game.FindDropTarget(run, this) is { } target)
         {
             SoundManager.Instance.PlaySound(Sounds.Place);
-            Send(run, target, dropped: true);
+            OnPrepareSmartMove(run, target, dropped: true);
         }
         else
         {
@@ -232,17 +231,11 @@ public abstract class Pile : Component
     {
         if (move.count > cards.Count)
         {
-            Runtime.Current.Log.Error($"{type} holds too few cards to take back: {move}");
+            Log.Error($"{type} holds too few cards to take back: {move}");
             return;
         }
 
-        if (move.TakenFrom is null && move.flip)
-            source.FlipTopCard(false);
-        var run = cards[^move.count..];
-        if (move.TakenFrom is not null)
-            run.ForEach(card => card.Flip(move.flip, false));
-        source.SmartMove(run, index: move.TakenFrom ?? (source.Role == PileRole.Stock ? 0 : null));
-        Game.CheckGamePoint();
+        source.OnReverseMove(cards[^move.count..], move);
     }
 
     /// <summary>Makes a recorded move from this pile once more, without recording it.</summary>
@@ -312,9 +305,26 @@ public abstract class Pile : Component
         SetRefresh();
     }
 
+    private static void OnDenySmartMove(List<Card> run)
+    {
+        SoundManager.Instance.PlaySound(Sounds.Refused);
+        run.ForEach(refused => refused.ShakeCard());
+    }
+
+    /// <summary>Takes back the cards that <paramref name="move"/> sent away, each to its old place and side.</summary>
+    private void OnReverseMove(List<Card> run, Move move)
+    {
+        if (move.TakenFrom is not null)
+            run.ForEach(card => card.Flip(move.flip, false));
+        else if (move.flip)
+            FlipTopCard(false);
+        SmartMove(run, index: move.TakenFrom ?? (Role == PileRole.Stock ? 0 : null));
+        Game.CheckGamePoint();
+    }
+
     private List<Card> Lift(Card card)
     {
-        var run = RunFrom(card);
+        var run = PopTapCards(card);
         run.ForEach(lifted => lifted.SetIdle());
         return run;
     }
