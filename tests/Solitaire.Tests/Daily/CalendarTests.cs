@@ -60,7 +60,7 @@ public sealed class CalendarTests
         Assert.Equal(("January 2027", "Jan31", "1", "6"), Texts());
 
         (string, string, string, string) Texts() =>
-            (view.Calendar.Title.Text, view.Day.Month.Text + view.Day.Number.Text, view.MonthCrowns.Text, view.AllCrowns.Text);
+            (view.Calendar.txtMonth.Text, view.Day.Month.Text + view.Day.Number.Text, view.uiMonthWinTimes.Text, view.uiAllWinTimes.Text);
     }
 
     [Fact]

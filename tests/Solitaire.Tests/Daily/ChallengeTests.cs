@@ -50,19 +50,20 @@ public sealed class ChallengeTests
 
             app.Wait(1);
             Assert.Equal((kind, (CrownTier)kind), (view.Progress.Lit, app.Calendar.CellOf(today)?.Tier));
+            Assert.Equal($"{kind}", view.uiMonthWinTimes.Text);
             app.Wait(3.7);
             Assert.Equal((kind + 1, (CrownTier)(kind + 1)), (view.Progress.Lit, app.Calendar.CellOf(today)?.Tier));
             Assert.Equal(0.33f * (kind + 1), view.Progress.Fill, 0.001f);
             app.Wait(1);
         }
 
-        Assert.Equal((1, "3", false), (app.Calendar.Selected.Day, view.MonthCrowns.Text, badge.Active));
+        Assert.Equal((1, "3", false), (app.Calendar.Selected.Day, view.uiMonthWinTimes.Text, badge.Active));
         Assert.Contains("每日挑战1move:210time:660", app.Host.Events);
         Assert.Contains("每日挑战2318", app.Host.Events);
         app.Tap("day 18");
         app.Tap("Play");
-        app.Until(() => view.Goals.Active);
-        Assert.All(view.Goals.Goals, goal => Assert.False(goal.Play.Enabled));
+        app.Until(() => view.chengjiu.Active);
+        Assert.All(view.chengjiu.Goals, goal => Assert.False(goal.Play.Enabled));
     }
 
     [Theory]
@@ -71,13 +72,13 @@ public sealed class ChallengeTests
     public void The_goals_panel_names_each_challenges_own_limits(int day, params string[] texts)
     {
         using var app = AtCalendar();
-        var panel = ((ChallengePageView)app.Klondike.uiDaily30.Node).Goals;
+        var panel = ((ChallengePageView)app.Klondike.uiDaily30.Node).chengjiu;
         foreach (var shown in new[] { 11, day })
         {
             app.Tap($"day {shown}");
             app.Tap("Play");
             app.Wait(0.5);
-            app.Tap(panel.Close);
+            app.Tap(panel.daily_close);
         }
         Assert.Equal(texts, panel.Goals.Select(goal => goal.Limits.Text).Append(panel.Goals[Special].Task.Text));
     }
@@ -212,7 +213,7 @@ public sealed class ChallengeTests
         app.UntilAtRest();
         app.Tap("Daily");
         app.Wait(0.5);
-        Assert.Equal((false, 0.33f, CrownTier.Bronze), (view.BigCrown.Active, view.Progress.Fill, app.Calendar.dayList[7].Tier));
+        Assert.Equal((false, 0.33f, CrownTier.Bronze), (view.huangGuanImgBig.Active, view.Progress.Fill, app.Calendar.dayList[7].Tier));
 
         app.StartChallenge(1, DrawOne);
         WinAndCollect(app);

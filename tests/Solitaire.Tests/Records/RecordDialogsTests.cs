@@ -19,12 +19,12 @@ public sealed class RecordDialogsTests
         var newGames = 0;
         app.ShowOnFelt(root => new UIDaily2_kd(root.Add(view)) { NewGame = () => newGames++ }).Show(true);
         app.Wait(0.5);
-        Assert.StartsWith("1 2026-3-18 1500 2 2026-3-18 900 3 -- --", TextOf(view.Today));
+        Assert.StartsWith("1 2026-3-18 1500 2 2026-3-18 900 3 -- --", TextOf(view.todayGo));
 
         app.PressDown("Streak");
-        Assert.Equal("2026-3-18 Best score 1500 Best time 01:15 Moves 99", TextOf(view.Tip));
+        Assert.Equal("2026-3-18 Best score 1500 Best time 01:15 Moves 99", TextOf(view.uiTodayTipGo));
         app.Release();
-        Assert.False(view.Tip.Active);
+        Assert.False(view.uiTodayTipGo.Active);
 
         app.Tap("New game");
         Assert.Equal(0, newGames);
@@ -54,14 +54,14 @@ public sealed class RecordDialogsTests
         var view = new SevenDaysView();
         view.SelectTab(1);
         app.ShowOnFelt(root => new UIDaily3_kd(root.Add(view))).ShowUIDailyWinCrownAni(2);
-        string Marks() => string.Concat(view.Marks.Select(mark => mark is { IsLive: true, IsDone: true } ? 'x' : '.'));
+        string Marks() => string.Concat(view.dailyItemList.Select(mark => mark is { IsLive: true, IsDone: true } ? 'x' : '.'));
 
         app.Wait(0.7);
         Assert.Equal("..x....", Marks());
         app.Wait(1);
         Assert.Equal("xxx....", Marks());
         app.Tap("History");
-        Assert.StartsWith("1 2026-3-18 1200 2 2026-3-19 900 3 2026-3-20 1500 4 -- --", TextOf(view.History));
+        Assert.StartsWith("1 2026-3-18 1200 2 2026-3-19 900 3 2026-3-20 1500 4 -- --", TextOf(view.uiTab2ContentGo));
     }
 
     [Fact]

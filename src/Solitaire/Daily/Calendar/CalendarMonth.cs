@@ -12,8 +12,8 @@ public readonly record struct CalendarMonth(int Year, int Month)
     public static CalendarMonth Current => Of(Today);
 
     public CalendarMonth Previous => Of(First.AddMonths(-1));
-    public int DayCount => DateTime.DaysInMonth(Year, Month);
-    public int Rows => ((int)First.DayOfWeek + DayCount + Columns - 1) / Columns;
+    public int DaysFromMonth => DateTime.DaysInMonth(Year, Month);
+    public int Rows => ((int)First.DayOfWeek + DaysFromMonth + Columns - 1) / Columns;
 
     /// <summary>The localisation key of the month's name, which is its English name.</summary>
     public string NameKey => CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(Month);
@@ -22,7 +22,7 @@ public readonly record struct CalendarMonth(int Year, int Month)
     public bool CanBeShown => this == Current || this == Current.Previous;
 
     /// <summary>The days that can be played: all of them up to today.</summary>
-    public IEnumerable<DateOnly> OpenDays => Enumerable.Range(0, DayCount).Select(First.AddDays).Where(day => day <= Today);
+    public IEnumerable<DateOnly> OpenDays => Enumerable.Range(0, DaysFromMonth).Select(First.AddDays).Where(day => day <= Today);
 
     private DateOnly First => new(Year, Month, 1);
 

@@ -22,9 +22,9 @@ public sealed class CalendarView : Column
         Style = Palette.Sheet;
         FixedWidth = SheetWidth;
         FixedHeight = SheetHeight;
-        Previous.X = -(InnerWidth - CellWidth) / 2;
-        Next.X = -Previous.X;
-        Add(new Node { Size = new Vector2(InnerWidth, HeaderHeight) }).With(Previous, Title, Next);
+        subMonthBtn.X = -(InnerWidth - CellWidth) / 2;
+        addMonthBtn.X = -subMonthBtn.X;
+        Add(new Node { Size = new Vector2(InnerWidth, HeaderHeight) }).With(subMonthBtn, txtMonth, addMonthBtn);
 
         var weekdays = Add(new Grid { Columns = CalendarMonth.Columns, Cell = new Vector2(CellWidth + Gap, WeekdaysHeight) });
         foreach (var weekday in Enum.GetValues<DayOfWeek>())
@@ -34,18 +34,18 @@ public sealed class CalendarView : Column
         Add(new Grid { Columns = CalendarMonth.Columns, Spacing = new Vector2(Gap) }).With([.. Cells]);
     }
 
-    public Label Title { get; } = new(Palette.Value with { Size = 34 }, "Month") { MaxWidth = 440 };
-    public Button Previous { get; } = Ui.IconButton("Previous month", Icons.ChevronLeft, Palette.Green, HeaderHeight);
-    public Button Next { get; } = Ui.IconButton("Next month", Icons.ChevronRight, Palette.Green, HeaderHeight);
+    public Label txtMonth { get; } = new(Palette.Value with { Size = 34 }, "Month") { MaxWidth = 440 };
+    public Button subMonthBtn { get; } = Ui.IconButton("Previous month", Icons.ChevronLeft, Palette.Green, HeaderHeight);
+    public Button addMonthBtn { get; } = Ui.IconButton("Next month", Icons.ChevronRight, Palette.Green, HeaderHeight);
 
     /// <summary>Row by row from the top.</summary>
     public IReadOnlyList<DayItem> Cells { get; }
 
     public void Show(CalendarMonth month, DateOnly selected)
     {
-        Title.Bind(() => Localization.Current.Format("daily.monthTitle", Localization.Current.Get(month.NameKey), month.Year));
-        Previous.Active = month == CalendarMonth.Current;
-        Next.Active = !Previous.Active;
+        txtMonth.Bind(() => Localization.Current.Format("daily.monthTitle", Localization.Current.Get(month.NameKey), month.Year));
+        subMonthBtn.Active = month == CalendarMonth.Current;
+        addMonthBtn.Active = !subMonthBtn.Active;
         foreach (var (index, cell) in Cells.Index())
         {
             cell.Active = index < month.Rows * CalendarMonth.Columns;

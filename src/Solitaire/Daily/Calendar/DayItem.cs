@@ -12,7 +12,7 @@ public class DayItem : Button
     public DayItem()
     {
         Highlight = Palette.Green.WithAlpha(28);
-        Number = Add(new Label(Palette.Body with { Size = 26 }));
+        txtDay = Add(new Label(Palette.Body with { Size = 26 }));
         Crown = Add(new CrownIcon(CrownSize) { Active = false });
     }
 
@@ -22,19 +22,19 @@ public class DayItem : Button
     public CrownTier Tier => Crown.Tier;
     public CrownIcon Crown { get; }
 
-    protected Label Number { get; }
+    protected Label txtDay { get; }
 
     public void Show(DateOnly? date, bool selected)
     {
         (Date, IsSelected) = (date, selected);
         Name = date is null ? "" : $"day {date.Value.Day}";
-        Number.Text = $"{date?.Day}";
+        txtDay.Text = $"{date?.Day}";
         Enabled = date <= CalendarMonth.Today;
         IgnoresPointer = !Enabled;
 
         var isToday = date == CalendarMonth.Today;
         Style = !Enabled ? null : selected ? Open with { Fill = Palette.Green } : isToday ? Open with { Edge = Palette.Green, EdgeWidth = 3 } : Open;
-        Number.Style = Number.Style with
+        txtDay.Style = txtDay.Style with
         {
             Color = selected ? Palette.White : isToday ? Palette.Green : Palette.Ink,
             Face = selected || isToday ? FontFace.Bold : Palette.Body.Face,
@@ -46,7 +46,7 @@ public class DayItem : Button
         Crown.Tier = tier;
         Crown.Active = tier != CrownTier.None;
         Crown.Y = -17;
-        Number.Y = Crown.Active ? 18 : 0;
+        txtDay.Y = Crown.Active ? 18 : 0;
     }
 }
 
@@ -73,7 +73,7 @@ public sealed class UIDate : DayItem
     {
         ani.Stop();
         base.ShowCrown(tier);
-        Number.Active = !Crown.Active;
+        txtDay.Active = !Crown.Active;
         Crown.Y = 0;
         Crown.Scale = new Vector2(CrownScale);
         Depth = 0;

@@ -14,10 +14,10 @@ public abstract class MonthCalendar : Component
     {
         this.view = view;
         Selected = today;
-        view.Previous.Clicked = SubMonth;
-        view.Next.Clicked = AddMonth;
+        view.subMonthBtn.Clicked = SubMonth;
+        view.addMonthBtn.Clicked = AddMonth;
         foreach (var cell in view.Cells)
-            cell.Clicked = () => SelectDay(cell.Date ?? Selected);
+            cell.Clicked = () => OnDateClick(cell);
     }
 
     /// <summary>Raised for every selection, the automatic ones and those of a month switch too.</summary>
@@ -29,27 +29,18 @@ public abstract class MonthCalendar : Component
 
     public DayItem? CellOf(DateOnly date) => dayList.FirstOrDefault(cell => cell.Date == date);
 
-    public void SubMonth()
-    {
-        Log.Error($" sub month = {Shown.Month}");
-        ShowMonth(CalendarMonth.Current.Previous);
-    }
+    public virtual void SubMonth() => ShowMonthData(CalendarMonth.Current.Previous);
 
-    public void AddMonth()
-    {
-        Log.Error($"add month = {Shown.Month}");
-        ShowMonth(CalendarMonth.Current);
-    }
+    public virtual void AddMonth() => ShowMonthData(CalendarMonth.Current);
 
     /// <summary>Shows the month with its crowns as they are stored, and selects the day to play next.</summary>
-    public void ShowMonth(CalendarMonth month) => SelectDay(DayToPlay(month));
+    public void ShowMonthData(CalendarMonth month) => SelectDay(DayToPlay(month));
 
     /// <summary>Turns to the month of <paramref name="date"/> and selects it. A date out of reach gives this month instead.</summary>
     public void SelectDay(DateOnly date)
     {
         today = CalendarMonth.Today;
         Selected = date <= today && CalendarMonth.Of(date).CanBeShown ? date : DayToPlay(CalendarMonth.Current);
-        Log.Info($"**********************选择的某一天：{Selected.Day}");
         view.Show(Shown, Selected);
         foreach (var cell in dayList)
             Decorate(cell);
@@ -62,12 +53,12 @@ public abstract class MonthCalendar : Component
     /// <summary>Puts a day's crown on its cell, and takes it off a blank one.</summary>
     protected abstract void Decorate(DayItem cell);
 
-    protected override void OnCreate() => ShowMonth(CalendarMonth.Current);
+    protected override void OnCreate() => ShowMonthData(CalendarMonth.Current);
 
     protected override void OnEnable()
     {
         if (today != CalendarMonth.Today)
-            ShowMonth(CalendarMonth.Current);
+            ShowMonthData(CalendarMonth.Current);
     }
 
     /// <summary>At midnight the new day opens, and the player keeps the day that was selected.</summary>
@@ -76,4 +67,6 @@ public abstract class MonthCalendar : Component
         if (today != CalendarMonth.Today)
             SelectDay(Selected);
     }
+
+    private void OnDateClick(DayItem cell) => SelectDay(cell.Date ?? Selected);
 }

@@ -15,14 +15,20 @@ public sealed class ChallengePageView : DailyPageView
         : base(DialogNames.Daily, () => new DayItem(), progress, "daily.twoMonthCrowns", DailyHelpView.ForKlondike())
     {
         Progress = progress;
-        With(Goals, Gate, BigCrown, SmallCrown);
+        With(chengjiu, Gate, huangGuanImgBig, huangGuanImgSmall);
     }
 
     public CrownProgressView Progress { get; }
-    public GoalsView Goals { get; } = new();
+    public GoalsView chengjiu { get; } = new();
     public OfferView Gate { get; } = OfferView.Replay();
-    public CrownIcon BigCrown { get; } = new(DayItem.CrownSize) { Active = false, Depth = Layers.Notices + 1 };
-    public CrownIcon SmallCrown { get; } = new(CrownProgressView.MarkSize) { Active = false, Depth = Layers.Notices };
+    public CrownIcon huangGuanImgBig { get; } = new(DayItem.CrownSize) { Active = false, Depth = Layers.Notices + 1 };
+    public HuangGuanImgSmallControl huangGuanImgSmall { get; } = new() { Active = false, Depth = Layers.Notices };
+}
+
+/// <summary>The small crown that flies from a day to the mark of its tier.</summary>
+public sealed class HuangGuanImgSmallControl() : CrownIcon(CrownProgressView.MarkSize)
+{
+    public void show(int count) => (Tier, Active) = ((CrownTier)count, true);
 }
 
 /// <summary>A line that fills toward a day's bronze, silver and gold crown.</summary>
@@ -32,13 +38,13 @@ public sealed class CrownProgressView : Node
 
     private static readonly Vector2 LineSize = new(DayPanel.ProgressSize.X - 32, 14);
 
-    private readonly Box fill = new() { Style = Palette.GoldPill };
+    private readonly Box daily_line = new() { Style = Palette.GoldPill };
     private readonly List<CrownIcon> marks = [];
 
     public CrownProgressView()
     {
         var line = Add(new Box { Size = LineSize, Position = new Vector2(-10, -34), Style = new BoxStyle(new SKColor(0x50000000), BoxStyle.Round) });
-        line.Add(fill);
+        line.Add(daily_line);
         for (var tier = 1; tier <= DailyChallenge.Kinds; tier++)
             marks.Add(Add(new CrownIcon(MarkSize) { Position = new Vector2(line.X + LineSize.X * (tier / 3f - 0.5f) - 6, 14) }));
     }
@@ -50,8 +56,8 @@ public sealed class CrownProgressView : Node
         set
         {
             field = value;
-            fill.Size = LineSize with { X = LineSize.X * value };
-            fill.X = (fill.Width - LineSize.X) / 2;
+            daily_line.Size = LineSize with { X = LineSize.X * value };
+            daily_line.X = (daily_line.Width - LineSize.X) / 2;
         }
     }
 

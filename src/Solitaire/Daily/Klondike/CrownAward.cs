@@ -10,17 +10,29 @@ public sealed class CrownAward(ChallengePageView view, Calendar calendar) : Comp
     private const float TierFill = 0.33f;
 
     private Job show = Job.Finished;
-    private bool isPlayHuangguanAni;
+
+    /// <summary>A crown is on its way to the calendar, and the totals do not count it yet.</summary>
+    public bool isPlayHuangguanAni { get; private set; }
 
     /// <summary>Plays the award of the last crown of <paramref name="date"/>, and ends by selecting the next day to play.</summary>
     public void Play(DateOnly date)
     {
         calendar.SelectDay(date);
-        if (Calendar.CrownsOf(date) is > 0 and var crowns)
-            show = StartTask(Steps(calendar.CellOf(date), crowns));
+        if (Calendar.CrownsOf(date) is not (> 0 and var crowns))
+            return;
+        var cell = calendar.CellOf(date);
+        isPlayHuangguanAni = cell is not null;
+        show = StartTask(DoShowUIDailyWinCrownAni(cell, crowns));
     }
 
-    protected override void OnCreate() => calendar.onDayClick += Stop;
+    public void Stop()
+    {
+        isPlayHuangguanAni = false;
+        show.Cancel();
+        foreach (var node in (Node[])[view.Overlay, view.huangGuanImgBig, view.huangGuanImgSmall, view.Progress])
+            node.StopTweens();
+        view.Overlay.Active = view.huangGuanImgBig.Active = view.huangGuanImgSmall.Active = false;
+    }
 
     protected override void OnDisable()
     {
@@ -28,48 +40,60 @@ public sealed class CrownAward(ChallengePageView view, Calendar calendar) : Comp
             calendar.crowSelect();
     }
 
-    private void Stop()
-    {
-        isPlayHuangguanAni = false;
-        show.Cancel();
-        foreach (var node in (Node[])[view.Overlay, view.BigCrown, view.SmallCrown, view.Progress])
-            node.StopTweens();
-        view.Overlay.Active = view.BigCrown.Active = view.SmallCrown.Active = false;
-    }
-
     /// <param name="cell">None for a restored game whose day has dropped off the calendar.</param>
-    private IEnumerable<Wait> Steps(DayItem? cell, int crowns)
+    private IEnumerable<Wait> DoShowUIDailyWinCrownAni(DayItem? cell, int crowns)
     {
-        isPlayHuangguanAni = true;
-        var (big, small, tier) = (view.BigCrown, view.SmallCrown, (CrownTier)crowns);
         if (cell is not null)
         {
-            cell.ShowCrown(tier - 1);
+            cell.ShowCrown((CrownTier)crowns - 1);
             view.Progress.Show(crowns - 1);
         }
-        view.Overlay.Show(tier, FanfareSeconds, leavesCrown: cell is not null);
+        view.Overlay.Show((CrownTier)crowns, FanfareSeconds, leavesCrown: cell is not null);
         yield return Wait.Seconds(FanfareSeconds);
         view.Overlay.Active = false;
         if (cell is null)
             yield break;
 
-        (big.Tier, big.Position, big.Scale, big.Active) = (tier, Vector2.Zero, new Vector2(7.231f), true);
-        big.MoveTo(cell.PositionIn(view), 1);
-        big.ScaleTo(1.5f, 1);
-        yield return Wait.Seconds(1);
-
-        cell.ShowCrown(tier);
-        big.Active = false;
-        (small.Tier, small.Position, small.Active) = (tier, cell.PositionIn(view), true);
-        small.MoveTo(view.Logo.PositionIn(view), 0.8f);
-        yield return Wait.Seconds(0.8f);
-        small.MoveTo(view.Progress.MarkOf(crowns).PositionIn(view), 0.6f);
-        yield return Wait.Seconds(0.6f);
-
-        small.Active = false;
-        view.Progress.Lit = crowns;
-        view.Progress.Animate(0.6f, t => view.Progress.Fill = TierFill * (crowns - 1 + t)).Eased(Eases.Linear);
+        yield return huangguanImgAni(cell, crowns);
+        yield return moveToHuangGuanLogo(cell, crowns);
+        yield return moveToHuangGuanLogo2(crowns);
+        huangguanEnd(crowns);
         yield return Wait.Seconds(1.2f);
         calendar.crowSelect();
+    }
+
+    /// <summary>The big crown shrinks from the centre onto the day.</summary>
+    private Wait huangguanImgAni(DayItem cell, int crowns)
+    {
+        const float Seconds = 1;
+        var big = view.huangGuanImgBig;
+        (big.Tier, big.Position, big.Scale, big.Active) = ((CrownTier)crowns, Vector2.Zero, new Vector2(7.231f), true);
+        big.MoveTo(cell.PositionIn(view), Seconds);
+        big.ScaleTo(1.5f, Seconds);
+        return Wait.Seconds(Seconds);
+    }
+
+    private Wait moveToHuangGuanLogo(DayItem cell, int crowns)
+    {
+        cell.ShowCrown((CrownTier)crowns);
+        view.huangGuanImgBig.Active = false;
+        view.huangGuanImgSmall.Position = cell.PositionIn(view);
+        view.huangGuanImgSmall.show(crowns);
+        return FlyTo(view.huangGuanLogo, 0.8f);
+    }
+
+    private Wait moveToHuangGuanLogo2(int crowns) => FlyTo(view.Progress.MarkOf(crowns), 0.6f);
+
+    private void huangguanEnd(int crowCount)
+    {
+        view.huangGuanImgSmall.Active = false;
+        view.Progress.Lit = crowCount;
+        view.Progress.Animate(0.6f, t => view.Progress.Fill = TierFill * (crowCount - 1 + t)).Eased(Eases.Linear);
+    }
+
+    private Wait FlyTo(Node target, float seconds)
+    {
+        view.huangGuanImgSmall.MoveTo(target.PositionIn(view), seconds);
+        return Wait.Seconds(seconds);
     }
 }

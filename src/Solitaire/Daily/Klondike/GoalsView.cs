@@ -10,14 +10,14 @@ public sealed class GoalsView : DialogView
         : base("chengjiu")
     {
         Content.Padding = new Vector2(32, 36);
-        Close = AddCloseCross();
+        daily_close = AddCloseCross();
         Goals = [new("daily.drawOne", Fan(1)), new("daily.drawThree", Fan(3)), new("daily.special", new Node().With(Target))];
         var grid = new Grid { Spacing = new Vector2(16) };
         Content.With(Ui.Title("daily.goals", 440), Date, grid.With([.. Goals]));
         FollowStage(stage => grid.Columns = stage.IsPortrait ? 1 : Goals.Count);
     }
 
-    public Button Close { get; }
+    public Button daily_close { get; }
     public Label Date { get; } = new(Palette.Body.In(Palette.Muted));
 
     /// <summary>By challenge kind.</summary>

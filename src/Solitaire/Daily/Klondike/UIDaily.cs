@@ -23,11 +23,11 @@ public sealed class UIDaily : DailyPage
         this.view = view;
         calendar = new Calendar(view.Calendar);
         calendar.onDayClick += clickSelectDay;
-        chengjiuControll = new UIchengjiuControll(view.Goals);
+        chengjiuControll = new UIchengjiuControll(view.chengjiu);
         adHint = new UIADHint(view.Gate);
         award = new CrownAward(view, calendar);
-        view.Goals.Close.Clicked = OnDailyCloseBtn;
-        foreach (var (kind, goal) in view.Goals.Goals.Index())
+        view.chengjiu.daily_close.Clicked = OnDailyCloseBtn;
+        foreach (var (kind, goal) in view.chengjiu.Goals.Index())
             goal.Play.Clicked = goal.Retry.Clicked = () => isPlayorShowAD(kind);
     }
 
@@ -44,7 +44,7 @@ public sealed class UIDaily : DailyPage
         Report("native_每日挑战详情", "每日挑战详情");
         if (!IsShowing() || IsClosing)
             return;
-        view.Goals.Active = true;
+        view.chengjiu.Active = true;
         isPlayAD = VideoRequest.IsVideoReady();
         chengjiuControll.groupBtnStatic(calendar.Selected, isPlayAD);
     }
@@ -66,6 +66,7 @@ public sealed class UIDaily : DailyPage
     {
         Reveal(callback);
         award.Play(DateOnly.FromDateTime(dt));
+        setCrow();
     }
 
     /// <summary>Shows the screen on the day of a challenge that was given up.</summary>
@@ -91,7 +92,7 @@ public sealed class UIDaily : DailyPage
     protected override void OnDisable()
     {
         base.OnDisable();
-        view.Goals.Active = view.Gate.Active = false;
+        view.chengjiu.Active = view.Gate.Active = false;
     }
 
     protected override void OnPlayBtn()
@@ -133,20 +134,27 @@ public sealed class UIDaily : DailyPage
 
     private void clickSelectDay()
     {
+        award.Stop();
         var month = Utils.GetLocalizationValue(calendar.Shown.NameKey);
         view.Day.Month.Text = month[..Math.Min(3, month.Length)];
         view.Day.Number.Show(calendar.Selected.Day);
         view.Progress.Show(Calendar.CrownsOf(calendar.Selected));
-        view.MonthCrowns.Show(DataDailyManager.Instance.getCurrMonthCrow(calendar.Shown.Month));
-        view.AllCrowns.Show(DataDailyManager.Instance.getAllMonthCrow());
-        if (view.Goals.Active)
+        setCrow();
+        if (view.chengjiu.Active)
             chengjiuControll.groupBtnStatic(calendar.Selected, isPlayAD);
+    }
+
+    private void setCrow()
+    {
+        var onItsWay = award.isPlayHuangguanAni ? 1 : 0;
+        view.uiMonthWinTimes.Show(DataDailyManager.Instance.getCurrMonthCrow(calendar.Shown.Month) - onItsWay);
+        view.uiAllWinTimes.Show(DataDailyManager.Instance.getAllMonthCrow() - onItsWay);
     }
 
     private void OnDailyCloseBtn()
     {
         AdSdk.Instance.hideAllNative();
-        view.Goals.FadeAway();
+        view.chengjiu.FadeAway();
     }
 
     private void isPlayorShowAD(int type)
@@ -172,8 +180,20 @@ public sealed class UIDaily : DailyPage
         var challenge = new DailyChallenge(calendar.Selected, type);
         if (type is < 0 or >= DailyChallenge.Kinds || challenge.State == PlayState.win || !IsShowing() || IsClosing)
             return;
+        Trace(1);
         ReportStart(challenge);
-        view.Goals.FadeAway();
-        CloseThen(() => Game.Daily.Start(challenge));
+        view.chengjiu.FadeAway();
+        CloseThen(() =>
+        {
+            Trace(2);
+            Game.Daily.Start(challenge);
+        });
+        Trace(3);
+
+        void Trace(int step)
+        {
+            if (type == DailyChallenge.DrawOne)
+                Log.Info($"android_  一张牌开始游戏 {step}");
+        }
     }
 }

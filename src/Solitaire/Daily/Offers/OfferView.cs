@@ -15,9 +15,9 @@ public class OfferView : DialogView
         Text = Ui.Paragraph(key);
         Accept = Ui.PrimaryButton($"{key}.accept");
         Decline = Ui.SecondaryButton(declineKey);
-        VideoIcon = Accept.Add(Ui.Icon(Video, Palette.White));
-        VideoIcon.X = 56 - Accept.Width / 2;
-        VideoIcon.Active = false;
+        videoSprite = Accept.Add(Ui.Icon(Video, Palette.White));
+        videoSprite.X = 56 - Accept.Width / 2;
+        videoSprite.Active = false;
         Content.With(Ui.Title($"{key}.title"), Details, Text, Ui.Gap(0), Accept, Decline);
     }
 
@@ -26,7 +26,7 @@ public class OfferView : DialogView
     public Button Decline { get; }
 
     /// <summary>Marks the accepting button while it leads to a video.</summary>
-    public Node VideoIcon { get; }
+    public Node videoSprite { get; }
 
     protected Column Details { get; } = new();
 

@@ -23,7 +23,7 @@ internal sealed class VideoRequest(OfferView view, string answer, string screenL
     /// <summary>A video counts only if it was watched; an advert in its place always does.</summary>
     public static bool Grants(string where, string result) => result == "yes" || where == Screen;
 
-    public void Prepare() => view.VideoIcon.Active = isPlayAD = IsVideoReady();
+    public void Prepare() => view.videoSprite.Active = isPlayAD = IsVideoReady();
 
     /// <param name="prefix">Goes before the where-tag, and comes back with it.</param>
     public void Send(string prefix = "")

@@ -14,10 +14,10 @@ public abstract class DailyPage : UIDialog
         this.view = view;
         this.settings = settings;
         uiDailyInfo = help;
-        view.Play.Clicked = OnPlayBtn;
-        view.Close.Clicked = OnCloseBtn;
-        view.Info.Clicked = OnInfoBtn;
-        view.Reminder.Changed = OnNotifyChange;
+        view.uiPlayButton.Clicked = OnPlayBtn;
+        view.uiCloseButton.Clicked = OnCloseBtn;
+        view.uiInfoButton.Clicked = OnInfoBtn;
+        view.uiCheckToggle.Changed = OnNotifyChange;
     }
 
     public DailyHelp uiDailyInfo { get; }
@@ -28,7 +28,7 @@ public abstract class DailyPage : UIDialog
 
     protected virtual void OnInfoBtn() => uiDailyInfo.Show(true);
 
-    protected override void OnEnable() => view.Reminder.IsOn = settings.notify == 1;
+    protected override void OnEnable() => view.uiCheckToggle.IsOn = settings.notify == 1;
 
     protected override void OnDisable() => view.Overlay.Active = view.Help.Active = false;
 

@@ -32,10 +32,12 @@ public abstract class DailyPageView : DialogView
         Help = Add(help);
         Overlay = Add(new CrownWonView());
 
-        header.With(Info, new Spacer(), Ui.Text("daily.title", Palette.Title.In(Palette.Paper), 480), new Spacer(), Close);
-        totals.With(Total(Logo, MonthCrowns, "daily.monthCrowns"), Total(Ui.Icon(Icons.Cup, Palette.Gold, 52), AllCrowns, allKey));
-        reminder.With(Ui.Text("daily.reminder", Palette.Note.In(Palette.SoftWhite), 360), Reminder);
-        Buttons.Add(Play);
+        header.With(uiInfoButton, new Spacer(), Ui.Text("daily.title", Palette.Title.In(Palette.Paper), 480), new Spacer(), uiCloseButton);
+        totals.With(
+            Total(huangGuanLogo, uiMonthWinTimes, "daily.monthCrowns"),
+            Total(Ui.Icon(Icons.Cup, Palette.Gold, 52), uiAllWinTimes, allKey));
+        reminder.With(Ui.Text("daily.reminder", Palette.Note.In(Palette.SoftWhite), 360), uiCheckToggle);
+        Buttons.Add(uiPlayButton);
         Content.With(header, sideBySide);
         FollowStage(Place);
     }
@@ -44,13 +46,13 @@ public abstract class DailyPageView : DialogView
     public DayPanel Day { get; }
     public DailyHelpView Help { get; }
     public CrownWonView Overlay { get; }
-    public Node Logo { get; } = new CrownIcon(52, CrownTier.Gold);
-    public Label MonthCrowns { get; } = new(Palette.Value with { Color = Palette.White, Size = 36 }, "MonthCrowns");
-    public Label AllCrowns { get; } = new(Palette.Value with { Color = Palette.White, Size = 36 }, "AllCrowns");
-    public Button Info { get; } = Ui.IconButton("Help", Icons.Question, Palette.White);
-    public Button Close { get; } = Ui.IconButton("Close", Icons.Close, Palette.White);
-    public Button Play { get; } = Ui.GoldButton("Play", ButtonWidth);
-    public Toggle Reminder { get; } = new("Reminder") { OnColor = Palette.Gold, OffColor = Palette.White.WithAlpha(64) };
+    public Node huangGuanLogo { get; } = new CrownIcon(52, CrownTier.Gold);
+    public Label uiMonthWinTimes { get; } = new(Palette.Value with { Color = Palette.White, Size = 36 }, "MonthCrowns");
+    public Label uiAllWinTimes { get; } = new(Palette.Value with { Color = Palette.White, Size = 36 }, "AllCrowns");
+    public Button uiInfoButton { get; } = Ui.IconButton("Help", Icons.Question, Palette.White);
+    public Button uiCloseButton { get; } = Ui.IconButton("Close", Icons.Close, Palette.White);
+    public Button uiPlayButton { get; } = Ui.GoldButton("Play", ButtonWidth);
+    public Toggle uiCheckToggle { get; } = new("Reminder") { OnColor = Palette.Gold, OffColor = Palette.White.WithAlpha(64) };
 
     protected Column Buttons { get; } = new();
 

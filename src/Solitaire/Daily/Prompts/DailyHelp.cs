@@ -12,9 +12,9 @@ public abstract class DailyHelp : UIDialog
     {
         this.view = view;
         closeAniName = "AM_UI_TipBox_Close2";
-        view.Previous.Clicked = OnPagePrevBtn;
-        view.Next.Clicked = OnPageNextBtn;
-        view.Confirm.Clicked = OnClose;
+        view.uiPagePrevBtn.Clicked = OnPagePrevBtn;
+        view.uiPageNextBtn.Clicked = OnPageNextBtn;
+        view.uiConfirmBtn.Clicked = OnConfirmBtn;
     }
 
     public int pageIndex { get; private set; }
@@ -22,6 +22,8 @@ public abstract class DailyHelp : UIDialog
     public void OnPagePrevBtn() => ShowPage(pageIndex + view.PageCount - 1);
 
     public void OnPageNextBtn() => ShowPage(pageIndex + 1);
+
+    public void OnConfirmBtn() => OnClose();
 
     private void ShowPage(int index) => view.ShowPage(pageIndex = index % view.PageCount);
 }

@@ -7,29 +7,29 @@ public sealed class DailyHelpView : DialogView
 {
     private static readonly BoxStyle Felt = new(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark };
 
-    private readonly List<Node> pages = [];
+    private readonly List<Node> uiPageList = [];
     private readonly List<Box> dots = [];
 
     private DailyHelpView(params (string Key, Node Picture)[] topics)
         : base("UI_DailyInfo")
     {
         var pager = new Row { Spacing = 16 };
-        pager.With(Previous, Ui.Gap(8));
+        pager.With(uiPagePrevBtn, Ui.Gap(8));
         foreach (var (key, picture) in topics)
         {
             var page = new Column { FixedHeight = 470, Spacing = 16 };
             var plate = new Box { Size = new Vector2(Ui.ContentWidth, 180), Style = Felt };
-            pages.Add(Content.Add(page.With(plate.With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
+            uiPageList.Add(Content.Add(page.With(plate.With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
             dots.Add(pager.Add(new Box { Size = new Vector2(14) }));
         }
-        Content.With(pager.With(Ui.Gap(8), Next), Confirm);
+        Content.With(pager.With(Ui.Gap(8), uiPageNextBtn), uiConfirmBtn);
         ShowPage(0);
     }
 
-    public Button Previous { get; } = Ui.IconButton("Previous page", Icons.ChevronLeft, Palette.Green, 64);
-    public Button Next { get; } = Ui.IconButton("Next page", Icons.ChevronRight, Palette.Green, 64);
-    public Button Confirm { get; } = Ui.PrimaryButton("OK");
-    public int PageCount => pages.Count;
+    public Button uiPagePrevBtn { get; } = Ui.IconButton("Previous page", Icons.ChevronLeft, Palette.Green, 64);
+    public Button uiPageNextBtn { get; } = Ui.IconButton("Next page", Icons.ChevronRight, Palette.Green, 64);
+    public Button uiConfirmBtn { get; } = Ui.PrimaryButton("OK");
+    public int PageCount => uiPageList.Count;
 
     public static DailyHelpView ForKlondike() => new(
         ("daily.help.days", Ui.Icon(Icons.Calendar, Palette.White, 120)),
@@ -43,9 +43,9 @@ public sealed class DailyHelpView : DialogView
 
     public void ShowPage(int index)
     {
-        for (var i = 0; i < pages.Count; i++)
+        for (var i = 0; i < uiPageList.Count; i++)
         {
-            pages[i].Active = i == index;
+            uiPageList[i].Active = i == index;
             dots[i].Style = new BoxStyle(i == index ? Palette.Green : Palette.Silver, BoxStyle.Round);
         }
     }

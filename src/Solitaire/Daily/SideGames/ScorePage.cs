@@ -6,19 +6,19 @@ namespace Solitaire.Daily;
 /// <summary>The daily calendar dialog of FreeCell or Spider: one game a day, to play or to play again for a new score.</summary>
 public abstract class ScorePage : DailyPage
 {
-    private const float FanfareSeconds = 3;
-
     private readonly ScorePageView view;
     private readonly SideGameControl game;
+    private readonly UIDaily30GetCrown uiGetCrown;
 
-    protected ScorePage(ScorePageView view, SideGameControl game, DailyHelp help)
+    protected ScorePage(ScorePageView view, SideGameControl game, DailyHelp help, UIDaily30GetCrown uiGetCrown)
         : base(view, game.Profile.Settings, help)
     {
         this.view = view;
         this.game = game;
+        this.uiGetCrown = uiGetCrown;
         calendar = new ScoreCalendar(view.Calendar, game.Profile.DailyScores);
         calendar.onDayClick += SetSelectedData;
-        view.Replay.Clicked = OnPlayBtn;
+        view.uiReplayButton.Clicked = OnPlayBtn;
     }
 
     public ScoreCalendar calendar { get; }
@@ -39,7 +39,7 @@ public abstract class ScorePage : DailyPage
             OnCloseBtn();
     }
 
-    protected override void OnShow() => calendar.ShowMonth(calendar.Shown);
+    protected override void OnShow() => calendar.ShowMonthData(calendar.Shown);
 
     protected override void OnDisable()
     {
@@ -63,16 +63,16 @@ public abstract class ScorePage : DailyPage
     {
         calendar.Withheld = date;
         calendar.SelectDay(date);
-        view.Overlay.Show(tier, FanfareSeconds);
-        yield return Wait.Seconds(FanfareSeconds);
+        uiGetCrown.Show(true, tier);
+        yield return Wait.Seconds(UIDaily30GetCrown.Seconds);
 
-        view.Overlay.Active = false;
+        uiGetCrown.Show(false);
         calendar.Withheld = null;
         calendar.SelectDay(date);
         (calendar.CellOf(date) as UIDate)?.PlayCrown(tier);
         yield return Wait.Seconds(1);
         if (calendar.Selected == date)
-            calendar.ShowMonth(calendar.Shown);
+            calendar.ShowMonthData(calendar.Shown);
     }
 
     private void SetSelectedData()
@@ -80,19 +80,21 @@ public abstract class ScorePage : DailyPage
         var scores = game.Profile.DailyScores;
         var tier = calendar.TierOf(calendar.Selected);
         var solved = tier != CrownTier.None;
-        view.MonthCrowns.Show(scores.GetCompleteCount(calendar.Shown.Year, calendar.Shown.Month));
-        view.AllCrowns.Show(scores.allTimeCrown);
+        view.uiMonthWinTimes.Show(scores.GetCompleteCount(calendar.Shown.Year, calendar.Shown.Month));
+        view.uiAllWinTimes.Show(scores.allTimeCrown);
         view.Day.Month.Bind(calendar.Shown.NameKey);
         view.Day.Number.Show(calendar.Selected.Day);
         view.Crown.Tier = tier;
-        view.State.Bind(solved ? UIConstantString.DAILY_SOLVED : UIConstantString.DAILY_UNSOLVED);
-        (view.Play.Active, view.Replay.Active) = (!solved, solved);
+        view.uiDayState.Bind(solved ? UIConstantString.DAILY_SOLVED : UIConstantString.DAILY_UNSOLVED);
+        (view.uiPlayButton.Active, view.uiReplayButton.Active) = (!solved, solved);
     }
 }
 
-public sealed class UIDaily_kd(ScorePageView view, SideGameControl game) : ScorePage(view, game, new UIDailyInfo_kd(view.Help));
+public sealed class UIDaily_kd(ScorePageView view, SideGameControl game)
+    : ScorePage(view, game, new UIDailyInfo_kd(view.Help), new UIDaily30GetCrown_kd(view.Overlay));
 
-public sealed class UIDaily_spider(ScorePageView view, SideGameControl game) : ScorePage(view, game, new UIDailyInfo_spider(view.Help))
+public sealed class UIDaily_spider(ScorePageView view, SideGameControl game)
+    : ScorePage(view, game, new UIDailyInfo_spider(view.Help), new UIDaily30GetCrown_spider(view.Overlay))
 {
     private const string Category = "Game_spider";
 

@@ -13,11 +13,11 @@ public sealed class ScorePageView : DailyPageView
     private ScorePageView(Row state)
         : base("UI_Daily30", () => new UIDate(), state, "daily.allCrowns", DailyHelpView.ForSideGame())
     {
-        state.With(Crown, State);
-        Buttons.Add(Replay);
+        state.With(Crown, uiDayState);
+        Buttons.Add(uiReplayButton);
     }
 
     public CrownIcon Crown { get; } = new(76);
-    public Label State { get; } = new(Palette.Value with { Color = Palette.White, Size = 34 }) { MaxWidth = 300 };
-    public Button Replay { get; } = Ui.GoldButton("daily.replay", ButtonWidth);
+    public Label uiDayState { get; } = new(Palette.Value with { Color = Palette.White, Size = 34 }) { MaxWidth = 300 };
+    public Button uiReplayButton { get; } = Ui.GoldButton("daily.replay", ButtonWidth);
 }

@@ -14,10 +14,10 @@ public abstract class ScoresDialog : UIDialog
     {
         this.view = view;
         this.scores = scores;
-        view.Tabs.Changed = OnToggleChange;
-        view.Streak.Pressed += OnTipBGPress;
-        view.Confirm.Clicked = OnClose;
-        view.NewGame.Clicked = () => CloseThen(NewGame);
+        view.uiTabToggle.Changed = OnToggleChange;
+        view.uiDay7Bar.Pressed += OnTipBGPress;
+        view.uiConfirmBtn.Clicked = OnConfirmBtn;
+        view.uiNewGameBtn.Clicked = OnNewGameBtn;
     }
 
     /// <summary>Runs after the close, in place of the opener's callback, when the player asks for a new game.</summary>
@@ -25,26 +25,36 @@ public abstract class ScoresDialog : UIDialog
 
     protected override void OnShow()
     {
-        var today = scores.GetTodayTopScore();
-        view.Today.Fill(today);
-        view.Streak.Fill(scores.Get7DaysStatus());
-        RefreshTodayTip(today);
-        view.BestDays.FillDays(scores.Get7DaysTopScore());
-        view.Tip.Active = false;
+        RefreshTopList();
+        Refresh7DaysBar();
+        RefreshTodayTip();
+        RefreshDay7TopList();
+        view.uiTodayTipGo.Active = false;
     }
 
+    private void RefreshTopList() => view.todayGo.Fill(scores.GetTodayTopScore());
+
+    private void Refresh7DaysBar() => view.uiDay7Bar.Fill(scores.Get7DaysStatus());
+
+    private void RefreshDay7TopList() => view.day7Go.FillDays(scores.Get7DaysTopScore());
+
     /// <summary>The moves are those of the highest-scoring game; the time may come from another.</summary>
-    private void RefreshTodayTip(List<ScoreData> today)
+    private void RefreshTodayTip()
     {
-        view.TipDate.Text = scores.Today();
-        (view.TipScore.Text, view.TipTime.Text, view.TipMoves.Text) = today is [var best, ..]
+        var today = scores.GetTodayTopScore();
+        view.uiTodayTipDate.Text = scores.Today();
+        (view.uiTodayTipScore.Text, view.uiTodayTipTime.Text, view.uiTodayTipMoves.Text) = today is [var best, ..]
             ? ($"{best.score}", Utils.FormatTime(today.Min(game => game.time)), $"{best.moves}")
             : (UIDaily2Item.NoValue, UIDaily2Item.NoValue, UIDaily2Item.NoValue);
     }
 
-    private void OnToggleChange(int tab) => (view.Today.Active, view.BestDays.Active) = (tab == 0, tab == 1);
+    private void OnConfirmBtn() => OnClose();
 
-    private void OnTipBGPress(bool state) => view.Tip.Active = state;
+    private void OnNewGameBtn() => CloseThen(NewGame);
+
+    private void OnToggleChange(int tab) => (view.todayGo.Active, view.day7Go.Active) = (tab == 0, tab == 1);
+
+    private void OnTipBGPress(bool state) => view.uiTodayTipGo.Active = state;
 }
 
 public sealed class UIDaily2(ScoresView view) : ScoresDialog(view, ScoreStats.Instance);

@@ -12,21 +12,24 @@ public sealed class ScoresView : DialogView
         : base("UI_Daily2")
     {
         Content.Spacing = 12;
-        Content.With(
-            Ui.Title("scores.title"), Streak, Tabs, Today, BestDays, Ui.Gap(2), new Row { Spacing = 16 }.With(Confirm, NewGame),
-            Tip.With(TipDate, Ui.ListRow("stats.bestScore", TipWidth, TipScore), Ui.ListRow("stats.bestTime", TipWidth, TipTime),
-                Ui.ListRow("Moves", TipWidth, TipMoves)));
+        uiTodayTipGo.With(
+            uiTodayTipDate,
+            Ui.ListRow("stats.bestScore", TipWidth, uiTodayTipScore),
+            Ui.ListRow("stats.bestTime", TipWidth, uiTodayTipTime),
+            Ui.ListRow("Moves", TipWidth, uiTodayTipMoves));
+        var buttons = new Row { Spacing = 16 }.With(uiConfirmBtn, uiNewGameBtn);
+        Content.With(Ui.Title("scores.title"), uiDay7Bar, uiTabToggle, todayGo, day7Go, Ui.Gap(2), buttons, uiTodayTipGo);
     }
 
-    public StreakBar Streak { get; } = new(SheetWidth);
-    public Tabs Tabs { get; } = new(SheetWidth, "scores.today", "scores.sevenDays");
-    public ScoreList Today { get; } = new("Today's games", SheetWidth);
-    public ScoreList BestDays { get; } = new("Best days", SheetWidth) { Active = false };
-    public TextButton Confirm { get; } = Ui.SecondaryButton("OK", SheetWidth / 2 - 8);
-    public TextButton NewGame { get; } = Ui.PrimaryButton("New game", SheetWidth / 2 - 8);
+    public StreakBar uiDay7Bar { get; } = new(SheetWidth);
+    public Tabs uiTabToggle { get; } = new(SheetWidth, "scores.today", "scores.sevenDays");
+    public ScoreList todayGo { get; } = new("Today's games", SheetWidth);
+    public ScoreList day7Go { get; } = new("Best days", SheetWidth) { Active = false };
+    public TextButton uiConfirmBtn { get; } = Ui.SecondaryButton("OK", SheetWidth / 2 - 8);
+    public TextButton uiNewGameBtn { get; } = Ui.PrimaryButton("New game", SheetWidth / 2 - 8);
 
     /// <summary>Today's bests, laid over the list while the streak bar is held.</summary>
-    public Column Tip { get; } = new("Today's tip")
+    public Column uiTodayTipGo { get; } = new("Today's tip")
     {
         Style = Palette.Sheet with { Radius = 24, Edge = Palette.Hairline },
         Padding = new Vector2(32, 24),
@@ -35,8 +38,8 @@ public sealed class ScoresView : DialogView
         Active = false,
     };
 
-    public Label TipDate { get; } = new(Palette.Value.In(Palette.Green));
-    public Label TipScore { get; } = new(Palette.Value);
-    public Label TipTime { get; } = new(Palette.Value);
-    public Label TipMoves { get; } = new(Palette.Value);
+    public Label uiTodayTipDate { get; } = new(Palette.Value.In(Palette.Green));
+    public Label uiTodayTipScore { get; } = new(Palette.Value);
+    public Label uiTodayTipTime { get; } = new(Palette.Value);
+    public Label uiTodayTipMoves { get; } = new(Palette.Value);
 }

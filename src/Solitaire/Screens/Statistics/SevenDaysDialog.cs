@@ -16,7 +16,7 @@ public abstract class SevenDaysDialog : UIDialog
         this.scores = scores;
         closeAniName = SevenDaysView.TipBoxCloseClip;
         closeWait = 0.3f;
-        view.Confirm.Clicked = OnClose;
+        view.uiConfirmBtn.Clicked = OnConfirmBtn;
     }
 
     /// <param name="dailyStatus">The place of the newly won day in the record, from 0.</param>
@@ -30,15 +30,17 @@ public abstract class SevenDaysDialog : UIDialog
     protected override void OnShow()
     {
         var days = scores.Get7DaysStatus();
-        foreach (var (mark, day) in view.Marks.Zip(days))
+        foreach (var (mark, day) in view.dailyItemList.Zip(days))
             mark.SetState(day.score > 0);
-        view.History.FillDays(days);
+        view.uiTab2ContentGo.FillDays(days);
     }
+
+    private void OnConfirmBtn() => OnClose();
 
     private IEnumerable<Wait> DoShowUIDailyWinCrownAni(int dailyStatus)
     {
         yield return Wait.Seconds(0.5f);
-        view.Marks.ElementAtOrDefault(dailyStatus)?.PlayDoneAni();
+        view.dailyItemList.ElementAtOrDefault(dailyStatus)?.PlayDoneAni();
         yield return Wait.Seconds(1);
         OnShow();
     }

@@ -10,25 +10,25 @@ public sealed class SevenDaysView : DialogView
 
     private const float SheetWidth = 520;
 
-    private readonly Column days = new("Days") { Spacing = 16, FixedHeight = ScoreHistory.Days * UIDaily2Item.RowHeight };
+    private readonly Column uiTab1ContentGo = new("Days") { Spacing = 16, FixedHeight = ScoreHistory.Days * UIDaily2Item.RowHeight };
 
     public SevenDaysView()
         : base("UI_Daily3")
     {
         Clips.Alias(TipBoxCloseClip, CloseClip);
-        days.With(
-            new Row { Spacing = 16 }.With(Marks.AsSpan(..4)), new Row { Spacing = 16 }.With(Marks.AsSpan(4..)),
+        uiTab1ContentGo.With(
+            new Row { Spacing = 16 }.With(dailyItemList.AsSpan(..4)), new Row { Spacing = 16 }.With(dailyItemList.AsSpan(4..)),
             Ui.Text("sevenDays.rule", Palette.Note, SheetWidth));
-        Content.With(Ui.Title("sevenDays.title"), Tabs, days, History, Ui.Gap(2), Confirm);
+        Content.With(Ui.Title("sevenDays.title"), Tabs, uiTab1ContentGo, uiTab2ContentGo, Ui.Gap(2), uiConfirmBtn);
         Tabs.Changed = SelectTab;
     }
 
     public Tabs Tabs { get; } = new(SheetWidth, "sevenDays.days", "sevenDays.history");
-    public UIDaily3Item[] Marks { get; } = [.. Enumerable.Range(1, ScoreHistory.Days).Select(day => new UIDaily3Item(day))];
-    public ScoreList History { get; } = new("History", SheetWidth) { Active = false };
-    public TextButton Confirm { get; } = Ui.PrimaryButton("OK", SheetWidth);
+    public UIDaily3Item[] dailyItemList { get; } = [.. Enumerable.Range(1, ScoreHistory.Days).Select(day => new UIDaily3Item(day))];
+    public ScoreList uiTab2ContentGo { get; } = new("History", SheetWidth) { Active = false };
+    public TextButton uiConfirmBtn { get; } = Ui.PrimaryButton("OK", SheetWidth);
 
-    public void SelectTab(int tab) => (Tabs.Selected, days.Active, History.Active) = (tab, tab == 0, tab == 1);
+    public void SelectTab(int tab) => (Tabs.Selected, uiTab1ContentGo.Active, uiTab2ContentGo.Active) = (tab, tab == 0, tab == 1);
 }
 
 /// <summary>The mark of one day: its crown turns to gold once the day has a win.</summary>
