@@ -18,13 +18,22 @@ internal sealed class AutoCompletion(GameControl_kd game, MoveRule_kd rules)
         job = game.StartTask(DoAutoPlaying());
     }
 
+    /// <summary>Plays at once all that a running auto-completion has left.</summary>
+    public void Finish()
+    {
+        while (IsRunning && SendPass())
+            game.Motion.LandAll();
+    }
+
     private IEnumerable<Wait> DoAutoPlaying()
     {
-        // A pass takes the waste's card, or else one card from the columns and one from the cells.
-        while (!game.CheckGameWin() && (SendOne([game.cardDraw]) || (SendOne(game.cardAnchorList) | SendOne(game.cardDepositList))))
+        while (!game.CheckGameWin() && SendPass())
             yield return Wait.Until(() => !game.Motion.moving);
         game.autoPlaying = false;
     }
+
+    /// <summary>Sends the waste's card, or else one card from the columns and one from the cells; false if none can go.</summary>
+    private bool SendPass() => SendOne([game.cardDraw]) || (SendOne(game.cardAnchorList) | SendOne(game.cardDepositList));
 
     private bool SendOne(IEnumerable<Pile> sources)
     {

@@ -4,8 +4,15 @@ using Solitaire.Table;
 
 namespace Solitaire.FreeCell;
 
-public sealed class CardBase_kd(TableController game, Suit suit, int rank)
-    : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, suit, rank);
+public sealed class CardBase_kd(GameControl_kd game, Suit suit, int rank)
+    : Card(game.Board.Cards, game.Look, game.Metrics.CardWidth, suit, rank)
+{
+    protected override void OnTap(Pile pile)
+    {
+        base.OnTap(pile);
+        game.AfterTap();
+    }
+}
 
 /// <summary>A column.</summary>
 public sealed class CardAnchor_kd(GameControl_kd game, int index) : FannedColumn(game, index)

@@ -12,6 +12,8 @@ public sealed class GameControl_kd : SideGameControl
 {
     public const int StockId = 4, WasteId = 5, FirstCellId = 6;
 
+    private const float CheckSecondsAfterTap = 0.5f;
+
     private readonly MoveHistory_kd history = MoveHistory_kd.Instance;
     private readonly MoveRule_kd rules;
     private readonly AutoCompletion autoCompletion;
@@ -80,8 +82,23 @@ public sealed class GameControl_kd : SideGameControl
 
     public override Pile? FindDropTarget(IReadOnlyList<Card> run, Pile source) => rules.Release(run, source);
 
-    public override void Record(Move move) =>
-        history.Add(new Move_kd(move.from, move.to, move.count, move.flip, reverse: move.reverse) { WasDropped = move.WasDropped });
+    public override void Record(Move move)
+    {
+        history.Add(Move_kd.CreateMove(move));
+        if (move.WasDropped)
+            CheckPosition();
+    }
+
+    /// <summary>The position is judged at a drop and a moment after a tap, and not when the cards land.</summary>
+    public override void OnMoveLanded(Pile target)
+    {
+    }
+
+    public override bool LoadGame()
+    {
+        SavedGame.LogStoredGame();
+        return base.LoadGame();
+    }
 
     /// <summary>Every column descends rank by rank, so that the game can play itself out.</summary>
     public bool showAuto() =>
@@ -105,6 +122,14 @@ public sealed class GameControl_kd : SideGameControl
     }
 
     public void RedoMove(Move_kd move) => allCardSlot[move.from].RedoMove(move, allCardSlot[move.to]);
+
+    internal void AfterTap() => After(CheckSecondsAfterTap, CheckPosition);
+
+    protected internal override void FinishMoves()
+    {
+        autoCompletion.Finish();
+        base.FinishMoves();
+    }
 
     protected internal override void ClearTable()
     {

@@ -6,6 +6,9 @@ namespace Solitaire.FreeCell;
 public sealed class Move_kd(int from, int to, int count, bool flip = false, int score = 0, bool reverse = false)
     : Move(from, to, count, flip, score, reverse)
 {
+    public static Move_kd CreateMove(Move move) =>
+        new(move.from, move.to, move.count, move.flip, reverse: move.reverse) { WasDropped = move.WasDropped };
+
     public override string ToString() => $"Move_kd from = {from}, to = {to}, flip = {flip}";
 }
 

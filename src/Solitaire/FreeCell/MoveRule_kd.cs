@@ -13,9 +13,7 @@ public sealed class MoveRule_kd(GameControl_kd game)
     public Pile? Release(IReadOnlyList<Card> cardList, Pile source) => cardList switch
     {
         [] => null,
-        [var card] => game.cardSiteList.Under(card, source)
-            ?? game.cardAnchorList.Under(card, source)
-            ?? game.cardDepositList.Under(card, source),
+        [var card] => game.cardSiteList.Under(card, source) ?? ColumnOrCellUnder(card, source),
         [var lead, ..] => game.cardAnchorList.Under(lead, source),
     };
 
@@ -36,6 +34,11 @@ public sealed class MoveRule_kd(GameControl_kd game)
     public Pile? SmartMoveAchor_2() => game.cardAnchorList.FirstEmpty();
 
     public Pile? SmartMoveDepo(Card card, Pile source) => game.cardDepositList.FirstTaking(card, source);
+
+    /// <summary>A short column reaches as far as the cells beside or above it, so the nearer of the two takes the card.</summary>
+    private Pile? ColumnOrCellUnder(Card card, Pile source) =>
+        new[] { game.cardAnchorList.Under(card, source), game.cardDepositList.Under(card, source) }
+            .OfType<Pile>().MinBy(pile => pile.DistanceTo(card).Length());
 
     private Pile? NextColumn(Card lead, Pile source)
     {

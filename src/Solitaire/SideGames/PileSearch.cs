@@ -10,8 +10,8 @@ internal static class PileSearch
 
     /// <summary>A dragged card can lie over two neighbours at once; it goes to the one that it covers more.</summary>
     public static Pile? Under(this IEnumerable<Pile> piles, Card card, Pile source) =>
-        piles.Where(pile => pile.IsOverlap(card)).OrderBy(pile => Math.Abs(pile.Position.X - card.GetPosition().X))
-            .ThenBy(pile => Math.Abs(pile.Position.Y - card.GetPosition().Y)).FirstTaking(card, source);
+        piles.Where(pile => pile.IsOverlap(card)).OrderBy(pile => pile.DistanceTo(card).X).ThenBy(pile => pile.DistanceTo(card).Y)
+            .FirstTaking(card, source);
 
     /// <summary>Round the table from the source's right neighbour; from the left edge if the source is no column.</summary>
     public static IEnumerable<FannedColumn> RightOf(this IEnumerable<FannedColumn> columns, Pile source) =>

@@ -19,8 +19,7 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         if (IsDealing)
             return;
 
-        // A winning move that is still in the air is booked before its game gives way.
-        game.Motion.LandAll();
+        game.FinishMoves();
         Starting?.Invoke(type);
         game.ShowCards(true);
         game.gameType = type;
@@ -38,7 +37,8 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
 
     private IEnumerable<Wait> DoStartNewGame2()
     {
-        game.ShowGameWin(false);
+        if (game.Dialogs.uiGameWin.IsShowing())
+            game.ShowGameWin(false);
         if (!game.gameInit && !game.isWin)
             game.Profile.Records.BookLoss(game.RecordedDifficulty);
         game.ClearTable();

@@ -1,4 +1,5 @@
 using Solitaire.Daily;
+using Solitaire.Kit;
 using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
@@ -91,19 +92,26 @@ public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
             uiOption.uiCardBack.RefreshCardBack();
     }
 
-    /// <summary>Hands the escape key to the first open screen that takes it, and answers whether there was one.</summary>
+    /// <summary>Hands the escape key to the topmost open screen, and answers whether there was one.</summary>
     public bool TakeEscape()
     {
-        if (uiDaily30.IsShowing())
-            uiDaily30.OnEscapeKeyDown();
-        else if (uiOption.IsShowing())
-            uiOption.OnEscapeKeyDown();
-        else if (uiGameWin.IsShowing())
-            uiGameWin.OnEscapeKeyDown();
-        else if (uiGameTipBox.IsShowing())
-            uiGameTipBox.Show(false);
-        else
+        UIDialog[] dialogs = [uiDaily30, uiOption, uiStatistics, uiScores, uiDaily, uiDailyNotice];
+        List<(Node Node, Action Escape)> screens =
+        [
+            .. dialogs.Select(dialog => (dialog.Node, (Action)dialog.OnEscapeKeyDown)),
+            (uiRateBox.Node, uiRateBox.OnCloseBtn),
+            (uiGameWin.Node, uiGameWin.OnEscapeKeyDown),
+            (uiGameTipBox.Node, uiGameTipBox.close),
+            (uiMessageBox.Node, uiMessageBox.Decline),
+            (uiMessageBoxNY.Node, uiMessageBoxNY.Decline),
+        ];
+        var open = screens.FindAll(screen => screen.Node.Active);
+        if (open.Count == 0)
             return false;
+
+        // A screen that is fading out swallows the key, so that a double press does not leave the table.
+        if (open.MaxBy(screen => screen.Node.Depth) is { Node: not DialogView { IsClosing: true } } top)
+            top.Escape();
         return true;
     }
 

@@ -66,7 +66,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void SaveGameState() => SavedGame.SaveGameState();
 
-    public bool LoadGame() => SavedGame.LoadGame();
+    public virtual bool LoadGame() => SavedGame.LoadGame();
 
     public void SetEmptyHistory() => SavedGame.SetEmptyHistory();
 
@@ -155,7 +155,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void OnBackClick()
     {
-        Motion.LandAll();
+        FinishMoves();
         AdSdk.Instance.RequestFullScreen(Profile.HomeLabel, "home", AdKind.Home);
         Analytics.Send(Profile.HomeEvent, "");
     }
@@ -164,6 +164,13 @@ public abstract class SideGameControl : TableController, IRatedTable
     {
         if (!Dialogs.TakeEscape())
             Leave();
+    }
+
+    /// <summary>Completes the moves that are under way, so that a win that they bring is booked before the game is given up.</summary>
+    protected internal virtual void FinishMoves()
+    {
+        Motion.LandAll();
+        CheckGameWin();
     }
 
     /// <summary>Ends all that the old game still had running and takes every card off the table.</summary>
@@ -206,10 +213,10 @@ public abstract class SideGameControl : TableController, IRatedTable
         }
     }
 
-    /// <summary>The escape key's way home, without an advert. A winning move that is still in the air counts.</summary>
+    /// <summary>The escape key's way home, without an advert.</summary>
     protected virtual void Leave()
     {
-        Motion.LandAll();
+        FinishMoves();
         AdSdk.Instance.closeTimer();
         Runtime.Current.Scenes.Load(SceneNames.Home);
     }
@@ -248,12 +255,14 @@ public abstract class SideGameControl : TableController, IRatedTable
             OnEscapeKeyDown();
     }
 
-    protected override void OnQuit() => Motion.LandAll();
+    protected override void OnQuit() => FinishMoves();
 
     private bool RequestStart(StartKind kind, string label, string where)
     {
         if (Dealer.IsDealing)
             return false;
+        if (kind != StartKind.Replay)
+            FinishMoves();
         CountStart(kind, () => AdSdk.Instance.RequestFullScreen(label, where));
         return true;
     }

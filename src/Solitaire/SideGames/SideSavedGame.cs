@@ -23,12 +23,16 @@ internal sealed class SideSavedGame(SideGameControl game)
             SaveHistory();
     }
 
-    /// <summary>False, with nothing changed, when a part of the stored game is missing. A damaged pile leads to a new deal.</summary>
-    public bool LoadGame()
+    public void LogStoredGame()
     {
         Log.Info($"jStats = {Store.Load(game.Stats.saveDataName)}");
         Log.Info($"deckJHistory = {Store.Load(KeyOf(game.cardDeck.type))}");
         Log.Info($"drawJHistory = {Store.Load(KeyOf(game.cardDraw.type))}");
+    }
+
+    /// <summary>False, with nothing changed, when a part of the stored game is missing. A damaged pile leads to a new deal.</summary>
+    public bool LoadGame()
+    {
         if (game.autoPlaying || Keys.Any(key => Store.Load(key).Length == 0) || StoredDate.Read(Store.Load(DateKey)) is not { } date)
             return false;
 

@@ -121,11 +121,21 @@ public sealed class GameControl_spider : SideGameControl
     public void RedoMove(Move_spider move)
     {
         foreach (var leg in move.Legs)
+        {
             allCardSlot[leg.from].RedoMove(leg, allCardSlot[leg.to]);
+            allCardSlot[leg.to].FlipTopCard(true);
+        }
     }
 
     /// <summary>Whether some column's top card is one rank above <paramref name="card"/>.</summary>
     public bool checkMove(Card card) => cardAnchorList.Any(column => column.CanDropCard1(card));
+
+    protected internal override void FinishMoves()
+    {
+        if (completeRuns.IsPending)
+            completeRuns.check13Card();
+        base.FinishMoves();
+    }
 
     protected internal override void ClearTable()
     {
@@ -143,7 +153,7 @@ public sealed class GameControl_spider : SideGameControl
             0 => tables.GetRandomOneRound(),
             1 => tables.GetRandomTwoRound(),
             2 => tables.GetRandomFourRound(),
-            _ => CardDebug_spider.Instance is { isDebugOn: true } debug ? debug.GetDebugCards() : null,
+            _ => gameType == GameType.normal && CardDebug_spider.Instance is { isDebugOn: true } debug ? debug.GetDebugCards() : null,
         };
     }
 
@@ -167,6 +177,7 @@ public sealed class GameControl_spider : SideGameControl
             // A row returns last card first, which leaves the stock in its old order.
             foreach (var leg in move.Legs.Reverse())
                 allCardSlot[leg.to].ReverseMove(leg, allCardSlot[leg.from]);
+            ChangeCardMask();
             Stats.MinusScore(Math.Max(0, move.score));
             if (move.to[0] >= Foundations)
                 return;

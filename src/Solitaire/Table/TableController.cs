@@ -87,11 +87,7 @@ public abstract class TableController : Component
     public abstract void Record(Move move);
 
     /// <summary>The cards of a move have landed on <paramref name="target"/>.</summary>
-    public virtual void OnMoveLanded(Pile target)
-    {
-        if (!CheckGameWin())
-            CheckGamePoint();
-    }
+    public virtual void OnMoveLanded(Pile target) => CheckPosition();
 
     /// <summary>Answers whether the game is won, and starts the win flow the first time it is.</summary>
     public abstract bool CheckGameWin();
@@ -102,6 +98,13 @@ public abstract class TableController : Component
     public abstract void UndoMove();
 
     public abstract void RestartGame();
+
+    /// <summary>Looks for the win, and failing that for the offer to finish automatically.</summary>
+    protected void CheckPosition()
+    {
+        if (!CheckGameWin())
+            CheckGamePoint();
+    }
 
     /// <summary>Adds a card that was made under <see cref="Board.Cards"/> to the deck.</summary>
     protected void AddCard(Card card)

@@ -1,5 +1,6 @@
 using Solitaire.Driver;
 using Solitaire.FreeCell;
+using Solitaire.Platform;
 using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -71,9 +72,9 @@ public sealed class FreeCellTests : IDisposable
     public void ADropALittleOffCentreLandsOnThePileThatItCoversMost()
     {
         app.OpenFreeCell();
-        var card = app.Table.Columns[0].cardStack[^1];
-        app.Drag(card.Node, app.Table.Cells[2].Node.StagePosition - new Vector2(15, 0));
-        Assert.Equal(app.Table.Cells[2], card.slot);
+        app.ArrangeSideGame(["5H"]);
+        app.Drag(app.Table["5H"].Node, app.Table.Cells[2].Node.StagePosition - new Vector2(15, 20));
+        Assert.Equal(app.Table.Cells[2], app.Table["5H"].slot);
     }
 
     [Theory]
@@ -149,17 +150,54 @@ public sealed class FreeCellTests : IDisposable
     }
 
     [Fact]
-    public void ANewDealEndsTheAutoCompletionOfTheOldGame()
+    public void ANewDealEndsTheAutoCompletionOfTheOldGameWhichIsWonUnderItsOwnDate()
     {
         var game = OpenWithOffer();
+        (game.gameType, game.gameDateTime) = (GameType.daily, new DateTime(2026, 3, 1));
         AcceptOffer();
         app.Wait(0.5);
-        game.StartNewGame();
+        game.StartDailyGame(new DateTime(2026, 3, 2));
         app.Wait(8);
 
         Assert.True(app.Table.AtRest);
         Assert.Equal(52, app.Table.Columns.Sum(column => column.Count()));
         Assert.Equal(0, Stats_kd.Instance.moves);
+        Assert.Equal((true, false), (game.Profile.DailyScores.Solved(2026, 3, 1), game.Profile.DailyScores.Solved(2026, 3, 2)));
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Home")]
+    [InlineData("close the window")]
+    public void LeavingDuringTheAutoCompletionBooksTheWin(string way)
+    {
+        OpenWithOffer();
+        AcceptOffer();
+        app.Wait(0.5);
+        if (way == "Escape")
+            app.Press(Key.Escape);
+        else if (way == "Home")
+            app.Tap("Home");
+        app.Restart();
+
+        var totals = TotalStats_kd.Instance.GetTotalStats();
+        Assert.Equal((1, 1), (totals.gamePlayed, totals.gameWon));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 0.5)]
+    public void ADropWinsAtOnceAndATapAfterHalfASecond(bool dragged, double seconds)
+    {
+        var game = app.OpenFreeCell();
+        var king = app.Table[app.ArrangeLastSideGameMove()];
+        if (dragged)
+            app.Drag(king, game.cardSiteList.Single(site => site.CanDropCard(king)));
+        else
+            app.TapCard(king.ShortName);
+        var start = app.Runtime.Now;
+        app.Until(() => game.isWin);
+        Assert.Equal(seconds, (app.Runtime.Now - start).TotalSeconds, tolerance: 0.1);
     }
 
     [Fact]

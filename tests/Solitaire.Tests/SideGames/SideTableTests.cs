@@ -112,6 +112,31 @@ public sealed class SideTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Games))]
+    public void EscapeClosesTheTopmostDialogAndLeavesOnlyWhenNoneIsOpen(string name)
+    {
+        var game = app.OpenSideGame(name);
+        var (dialogs, answers) = (game.Dialogs, new List<bool>());
+        (Action Open, Component Screen)[] stack =
+        [
+            (game.ShowUIOption, dialogs.uiOption), (game.ShowRate2Unlock, dialogs.uiRateBox), (game.ShowUIDaily7, dialogs.uiDaily),
+            (() => game.ShowMessageBox("OK"), dialogs.uiMessageBox), (game.ShowLeaderBoard, dialogs.uiScores),
+            (game.ShowStatistics, dialogs.uiStatistics), (() => game.ShowNYMessageBox("OK", answers.Add), dialogs.uiMessageBoxNY),
+        ];
+        Array.ForEach(stack, entry => entry.Open());
+        for (var open = stack.Length - 1; open >= 0; open--)
+        {
+            app.Press(Key.Escape);
+            app.Press(Key.Escape);
+            app.Wait(0.6);
+            Assert.Equal(stack[..open], stack.Where(entry => entry.Screen.Node.IsLive));
+        }
+
+        Assert.Equal([false], answers);
+        Assert.NotEqual(SceneNames.Home, app.Scene);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
     public void AWinningMoveCountsOnceEvenIfTheWindowClosesBeforeItLands(string name)
     {
         app.OpenSideGame(name);

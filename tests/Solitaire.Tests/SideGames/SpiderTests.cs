@@ -73,6 +73,18 @@ public sealed class SpiderTests : IDisposable
     }
 
     [Fact]
+    public void AnUndoneRowIsRedoneToTheSameLayout()
+    {
+        var game = app.OpenSpider();
+        app.TapStock();
+        app.UntilAtRest();
+        var (dealt, move) = (app.Table.Layout, MoveHistory_spider.Instance.Get()[^1]);
+        game.UndoMove();
+        game.RedoMove(move);
+        Assert.Equal(dealt, app.Table.Layout);
+    }
+
+    [Fact]
     public void ARunThatARowCompletesOrAMoveUncoversIsCollected()
     {
         var game = app.OpenSpider();

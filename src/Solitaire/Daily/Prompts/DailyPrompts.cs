@@ -47,6 +47,8 @@ public abstract class DailyNotice(OfferView view) : DailyPrompt(view)
 
     public Action? PutOff { get; set; }
 
+    public override void OnEscapeKeyDown() => OnLaterBtn();
+
     protected override void OnPlayBtn()
     {
         OnClose();

@@ -43,6 +43,9 @@ public abstract class MessageBox : Component
         Node.Active = true;
     }
 
+    /// <summary>Answers no and closes, as the escape key does.</summary>
+    public void Decline() => Answer(false);
+
     protected virtual void OnCancel() => Answer(false);
 
     protected virtual void OnConfirm() => Answer(true);

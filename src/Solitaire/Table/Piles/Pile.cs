@@ -88,9 +88,12 @@ public abstract class Pile : Component
     /// <summary>Whether the player may play this card of the pile; asked at the moment of the gesture.</summary>
     public virtual bool CanLift(Card card) => Role.IsPlayable(this, card);
 
+    /// <summary>How far, across and down, <paramref name="card"/> is from the top card, or from the pile while it is empty.</summary>
+    public Vector2 DistanceTo(Card card) => Vector2.Abs(card.GetPosition() - (cards.Count == 0 ? Position : PlaceOf(cards.Count - 1)));
+
     public bool IsOverlap(Card card)
     {
-        var distance = Vector2.Abs(card.GetPosition() - (cards.Count == 0 ? Position : PlaceOf(cards.Count - 1)));
+        var distance = DistanceTo(card);
         return distance.X < Game.Metrics.DropReach.X && distance.Y < Game.Metrics.DropReach.Y;
     }
 
