@@ -38,7 +38,7 @@ public sealed class SettingsTests
         app.Tap("Settings");
         app.Wait(0.5);
         Assert.False(app.Klondike.uiBottom.uiHintBtn.Enabled);
-        app.Tap("settings.hint");
+        app.Tap("settings.hintButton");
         Assert.True(app.Klondike.uiBottom.uiHintBtn.Enabled);
     }
 

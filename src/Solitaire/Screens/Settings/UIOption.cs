@@ -21,7 +21,7 @@ public sealed class UIOption : OptionsDialog
         uiCardBackSprite = AddTile("settings.back", OnCardBackBtn);
         uiCardFrontSprite = AddTile("settings.face", OnCardFrontBtn);
         AddSwitch("settings.drawThree", () => Settings.cardMode == 3, OnDraw3Change);
-        AddSwitch("settings.hint", () => Settings.hint == 1, OnHintChange);
+        AddSwitch("settings.hintButton", () => Settings.hint == 1, OnHintChange);
         AddCommonRows();
         GoalShortcut = view.AddLink("settings.goal");
     }

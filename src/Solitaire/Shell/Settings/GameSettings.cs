@@ -7,7 +7,7 @@ namespace Solitaire.Shell;
 /// <param name="suffix">Ends the game's own keys.</param>
 public abstract class GameSettings(string suffix) : Singleton
 {
-    /// <summary>The idle hint.</summary>
+    /// <summary>Klondike: the hint button. FreeCell: the idle hint.</summary>
     public int hint = 1;
     public int timeMoves = 1;
     public int leftHanded;
