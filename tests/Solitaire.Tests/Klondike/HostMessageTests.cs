@@ -1,4 +1,5 @@
 using Solitaire.Driver;
+using Solitaire.Klondike;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests.Klondike;
@@ -79,6 +80,28 @@ public sealed class HostMessageTests
         app.Klondike.ShowUIOption();
         app.Step();
         Assert.Contains("滑动native被遮挡", app.Host.Events);
+    }
+
+    [Theory]
+    [InlineData("OtherFullScreenAds", "newgame_normal", null)]
+    [InlineData("OtherFullScreenAds", "StartNewGameON,yes", null)]
+    [InlineData("startGame", "home,yes", null)]
+    [InlineData("showNativeAds", "showTip", null)]
+    [InlineData("isShowVideoSucceed", "4", null)]
+    [InlineData("isStartDailyVideoSucceed", "2,video,no", null)]
+    [InlineData("LocaNotifation", "Pyramid", null)]
+    [InlineData("showNativeFull", "no", null)]
+    [InlineData("showNativeFull", "yes", "logEvent native_首页 首页 ")]
+    [InlineData("WarmStart", "", "showHomeFull 1 True 1 False")]
+    public void A_cut_foreign_or_passing_message_leaves_the_table_alone(string message, string text, string? call)
+    {
+        using var app = Playing(out var layout);
+        app.Host.Calls.Clear();
+        app.Host.Post(message, text);
+        app.Wait(1);
+
+        Assert.Equal((layout, false), (app.Table.Layout, app.Klondike.IsCovered));
+        Assert.Equal(call, app.Host.Calls.Select(made => string.Join(' ', made.Arguments.Prepend(made.Method))).SingleOrDefault());
     }
 
     private static TestApp Playing(out string layout)

@@ -7,12 +7,23 @@ namespace Solitaire.Shell;
 public sealed class ExcitationManager : Singleton<ExcitationManager>
 {
     private const string NEW_USER_KEY = "NEW_USER_KEY";
+    private const string FANPAI_REWARD_COUNT_KEY = "FANPAI_REWARD_COUNT_KEY";
+    private const string FANPAI_CHANGE_COUNT_KEY = "FANPAI_CHANGE_COUNT_KEY";
+    private const string UNDO_REWARD_COUNT_KEY = "UNDO_REWARD_COUNT_KEY";
+    private const string UNDO_CHANGE_COUNT_KEY = "UNDO_CHANGE_COUNT_KEY";
     private const string RECORD_TIME_KEY = "RECORD_TIME_KEY";
     private const int USER_NEW = 0;
     private const int USER_OLD = 1;
 
-    private readonly Quota rescues = new("FANPAI_CHANGE_COUNT_KEY", "FANPAI_REWARD_COUNT_KEY", usesPerVideo: 1);
-    private readonly Quota undos = new("UNDO_CHANGE_COUNT_KEY", "UNDO_REWARD_COUNT_KEY", usesPerVideo: 3);
+    // For each quota: the free uses of a day, the videos of a day, and the uses that one video adds.
+    private const int FanPaiFreeChangeCount = 5, FanPaiMaxRewardCount = 20, RewardAddFanPaiCount = 1;
+    private const int UndoFreeChangeCount = 5, UndoMaxRewardCount = 20, RewardAddUndoCount = 3;
+
+    private readonly Quota rescues =
+        new(FANPAI_CHANGE_COUNT_KEY, FANPAI_REWARD_COUNT_KEY, FanPaiFreeChangeCount, FanPaiMaxRewardCount, RewardAddFanPaiCount);
+
+    private readonly Quota undos =
+        new(UNDO_CHANGE_COUNT_KEY, UNDO_REWARD_COUNT_KEY, UndoFreeChangeCount, UndoMaxRewardCount, RewardAddUndoCount);
 
     /// <summary>Listens at once: the host's first messages arrive before the first frame's hooks.</summary>
     public ExcitationManager()
@@ -41,6 +52,11 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
 
     private static string Today => Runtime.Current.Now.ToString("d", CultureInfo.CurrentCulture);
 
+    private static bool newUserMark => Store.GetInt(NEW_USER_KEY, USER_NEW) == USER_NEW;
+
+    /// <summary>The day of the last save.</summary>
+    private static string recordDate => Store.GetString(RECORD_TIME_KEY, Today);
+
     public int GetFanPaiCount() => rescues.Uses;
 
     public int GetFanPaiRewardCount() => rescues.Videos;
@@ -63,11 +79,11 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
     public void initialise()
     {
         Load();
-        if (Store.GetInt(NEW_USER_KEY, USER_NEW) == USER_NEW)
+        if (newUserMark)
         {
             Save();
         }
-        else if (Store.GetString(RECORD_TIME_KEY, Today) != Today)
+        else if (recordDate != Today)
         {
             rescues.Renew();
             undos.Renew();

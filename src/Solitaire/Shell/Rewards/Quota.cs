@@ -1,11 +1,8 @@
 namespace Solitaire.Shell;
 
 /// <summary>A day's allowance of one help: some free uses, and some videos that each add more.</summary>
-internal sealed class Quota(string usesKey, string videosKey, int usesPerVideo)
+internal sealed class Quota(string usesKey, string videosKey, int dailyUses, int dailyVideos, int usesPerVideo)
 {
-    private const int DailyUses = 5;
-    private const int DailyVideos = 20;
-
     public int Uses
     {
         get;
@@ -29,9 +26,9 @@ internal sealed class Quota(string usesKey, string videosKey, int usesPerVideo)
         }
     }
 
-    public void Load() => (Uses, Videos) = (Preferences.Current.GetInt(usesKey, DailyUses), Preferences.Current.GetInt(videosKey, DailyVideos));
+    public void Load() => (Uses, Videos) = (Preferences.Current.GetInt(usesKey, dailyUses), Preferences.Current.GetInt(videosKey, dailyVideos));
 
-    public void Renew() => (Uses, Videos) = (DailyUses, DailyVideos);
+    public void Renew() => (Uses, Videos) = (dailyUses, dailyVideos);
 
     public void Reward() => (Uses, Videos) = (Uses + usesPerVideo, Videos - 1);
 

@@ -74,20 +74,23 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         Queue.StartDownload();
     }
 
-    /// <summary>Deletes the folders of earlier versions that no row uses any more.</summary>
-    private static void delStyles(StyleDatas styles, int version) =>
-        DeleteVersionFolders((name, number) => number < version && !styles.styles.Exists(row => row.styleVersion == name));
+    private static void delStyles(StyleDatas styles, int version) => VersionFoldersUpTo(version - 1).ForEach(ver => delStylesDir(ver, styles));
 
-    private static void delAllStyles(int ver) => DeleteVersionFolders((_, number) => number <= ver);
-
-    private static void DeleteVersionFolders(Func<string, int, bool> isObsolete)
+    /// <summary>Deletes a version's folder unless a row still has its files there.</summary>
+    private static void delStylesDir(string ver, StyleDatas styles)
     {
-        foreach (var folder in new DirectoryInfo(Files.DataFolder).GetDirectories())
-        {
-            if (CatalogueFormat.Number(folder.Name) is > 0 and var number && isObsolete(folder.Name, number))
-                Files.DeleteFolder(folder.Name);
-        }
+        if (!styles.styles.Exists(row => row.styleVersion == ver))
+            Files.DeleteFolder(ver);
     }
+
+    private static void delAllStyles(int ver) => VersionFoldersUpTo(ver).ForEach(Files.DeleteFolder);
+
+    /// <summary>Goes by the folders that are there: a server may name a version in the billions.</summary>
+    private static List<string> VersionFoldersUpTo(int last) =>
+    [
+        .. new DirectoryInfo(Files.DataFolder).GetDirectories().Select(folder => folder.Name)
+            .Where(name => CatalogueFormat.Number(name) is > 0 and var number && number <= last),
+    ];
 
     /// <summary>One rename, so that there is never a moment without a whole catalogue.</summary>
     private static void PutInUse() => File.Move(Files.PathOf(preStylesJsonName), Files.PathOf(curStylesJsonName), overwrite: true);
