@@ -17,7 +17,7 @@ internal static class Program
         var folder = new Option<string>("--data-dir")
         {
             HelpName = "DIR",
-            Description = "Where settings, records and the log are kept.",
+            Description = "A folder of the game's own for settings, records and the log.",
             DefaultValueFactory = _ => Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
                 "Solitaire"),
