@@ -8,7 +8,6 @@ namespace Solitaire.Tests;
 public sealed class WindowTests : IDisposable
 {
     private const string DealtColumn = "CardAnchor_12";
-    private const string SavedGameMarker = "SaveHistory_GameType";
 
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Solitaire.dll");
 
@@ -18,6 +17,8 @@ public sealed class WindowTests : IDisposable
 
     private string Data => Path.Combine(folder, "data");
     private string Log => File.Exists(Path.Combine(Data, "solitaire.log")) ? File.ReadAllText(Path.Combine(Data, "solitaire.log")) : "";
+
+    private bool HasSavedGame => Stored("SaveHistory_GameType") is string { Length: > 0 };
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -41,12 +42,12 @@ public sealed class WindowTests : IDisposable
         twin.OpenKlondike();
         ChildProcess.Await(() => Stored(DealtColumn) is not null);
         AwaitSamePicture(display, twin);
-        Assert.Null(Stored(SavedGameMarker));
+        Assert.False(HasSavedGame);
 
         game.Signal(signal);
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
-        Assert.NotNull(Stored(SavedGameMarker));
+        Assert.True(HasSavedGame);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public abstract class SevenDaysDialog : UIDialog
     {
         this.view = view;
         this.scores = scores;
-        closeAniName = SevenDaysView.TipBoxCloseClip;
+        closeAniName = "AM_UI_TipBox_Close3";
         closeWait = 0.3f;
         view.uiConfirmBtn.Clicked = OnConfirmBtn;
     }

@@ -6,8 +6,6 @@ namespace Solitaire.Screens;
 /// <summary>The seven-day record as a crown for each day won, and as a list.</summary>
 public sealed class SevenDaysView : DialogView
 {
-    public const string TipBoxCloseClip = "AM_UI_TipBox_Close3";
-
     private const float SheetWidth = 520;
 
     private readonly Column uiTab1ContentGo = new("Days") { Spacing = 16, FixedHeight = ScoreHistory.Days * UIDaily2Item.RowHeight };
@@ -15,7 +13,6 @@ public sealed class SevenDaysView : DialogView
     public SevenDaysView()
         : base("UI_Daily3")
     {
-        Clips.Alias(TipBoxCloseClip, CloseClip);
         uiTab1ContentGo.With(
             new Row { Spacing = 16 }.With(dailyItemList.AsSpan(..4)), new Row { Spacing = 16 }.With(dailyItemList.AsSpan(4..)),
             Ui.Text("sevenDays.rule", Palette.Note, SheetWidth));
