@@ -1,4 +1,6 @@
+using Solitaire.Kit;
 using Solitaire.Klondike;
+using Solitaire.Screens;
 using Solitaire.SideGames;
 using Solitaire.Spider;
 using Solitaire.Table;
@@ -14,6 +16,11 @@ internal sealed class PileCheck(TestApp app)
     /// <summary>No card is on its way anywhere, or no game is in sight.</summary>
     public bool IsSettled =>
         TableController.Current is not { gameInit: false, Board.IsLive: true } game || WinLedger.IsFinished(game) || app.Table.AtRest;
+
+    /// <summary>Unless a dialog or a win has the screen, a whole game lies plainly between the table's bars.</summary>
+    public bool IsInSight =>
+        TableController.Current is not { } game || WinLedger.IsFinished(game) || Shows<DialogView>()
+        || (Shows<TopBarView>() && Shows<BottomBarView>() && game.deck.All(card => IsPlain(card.Node) && IsPlain(card.View)));
 
     /// <summary>To be called every frame, so that a deal is seen before its first move.</summary>
     public void NoteDeal()
@@ -39,12 +46,16 @@ internal sealed class PileCheck(TestApp app)
             throw new InvalidOperationException($"{illegal.type} is illegal: {TableView.Describe(illegal)}");
     }
 
+    private static bool IsPlain(Node node) => node is { IsLive: true, Alpha: 1, Rotation: 0, Scale: { X: 1, Y: 1 } };
+
     private static IEnumerable<(Card Lower, Card Upper)> Pairs(Pile pile) => pile.cardStack.Zip(pile.cardStack.Skip(1));
 
     /// <summary>A change of Spider's difficulty gives collected runs other suits, so only their ranks count.</summary>
     private static bool IsLegalFoundation(Pile pile) => pile.Game is GameControl_spider
         ? pile.Count() is 0 or Card.King && Pairs(pile).All(pair => pair.Upper.rank + 1 == pair.Lower.rank)
         : pile.GetLastCard()?.BuildsUpFrom(null) != false && Pairs(pile).All(pair => pair.Upper.BuildsUpFrom(pair.Lower));
+
+    private bool Shows<T>() where T : Node => app.Runtime.Scenes.Current?.Children.Any(node => node is T { IsLive: true }) == true;
 
     private bool IsLegal(Pile pile)
     {

@@ -92,8 +92,12 @@ public sealed class SoakRun
     private void FindTheWayBackToPlay()
     {
         Do(world.Calm());
-        for (var taps = 0; AwaitRest() && !player.CanPlay; taps++)
+        for (var taps = 0; AwaitRest(); taps++)
         {
+            app.Until(() => piles.IsInSight, 10, "a game lies in plain sight, or a dialog is open");
+            if (player.CanPlay)
+                return;
+
             if (taps > MostTapsBackToPlay)
                 throw new InvalidOperationException($"The player is stuck among: {string.Join(", ", fidget.Controls())}");
 

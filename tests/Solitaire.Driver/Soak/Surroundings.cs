@@ -20,6 +20,9 @@ internal sealed class Surroundings(TestApp app, Random dice, Action killing)
 
     private readonly List<string> tags = ["home"];
 
+    /// <summary>Some things take many games on one day.</summary>
+    private readonly bool keepsTheDay = dice.Next(3) == 0;
+
     /// <summary>A host with one of the settings that a player may meet.</summary>
     public static ScriptedHost RandomHost(Random dice) => new()
     {
@@ -37,7 +40,7 @@ internal sealed class Surroundings(TestApp app, Random dice, Action killing)
     public SoakAction Anything()
     {
         var (size, yes) = (dice.Pick(Sizes), dice.Next(2) == 0);
-        var jump = TimeSpan.FromMinutes(dice.Pick([5, 600, 1440, 1440, 1440, 45_000, 500_000, -90, -1440, -45_000]));
+        var jump = TimeSpan.FromMinutes(keepsTheDay ? 1 : dice.Pick([5, 600, 1440, 1440, 1440, 45_000, 500_000, -90, -1440, -45_000]));
         return dice.Next(100) switch
         {
             < 12 => new($"resize to {size.Width}x{size.Height}", () => app.Resize(size)),
