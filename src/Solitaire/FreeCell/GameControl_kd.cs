@@ -18,6 +18,7 @@ public sealed class GameControl_kd : SideGameControl
     private readonly MoveRule_kd rules;
     private readonly AutoCompletion autoCompletion;
     private int dealtDifficulty = GameSetting_kd.Instance.diff;
+    private int newGameCount;
 
     public GameControl_kd(Node scene)
         : base(scene, new MoveCardCtrl_kd(scene), new SideGameProfile
@@ -67,9 +68,6 @@ public sealed class GameControl_kd : SideGameControl
 
     /// <summary>The difficulty that was dealt, whatever the setting has become since.</summary>
     public override int RecordedDifficulty => dealtDifficulty;
-
-    /// <summary>The normal games dealt in this visit.</summary>
-    public int newGameCount { get; private set; }
 
     /// <summary>One card, and one more for each empty free cell and each empty column.</summary>
     public int MoveLimit => 1 + cardDepositList.Concat(cardAnchorList).Count(pile => pile.Count() == 0);
@@ -121,15 +119,15 @@ public sealed class GameControl_kd : SideGameControl
         base.ShowGameWin(win);
     }
 
-    public void RedoMove(Move_kd move) => allCardSlot[move.from].RedoMove(move, allCardSlot[move.to]);
-
-    internal void AfterTap() => After(CheckSecondsAfterTap, CheckPosition);
-
-    protected internal override void FinishMoves()
+    public override void FinishMoves()
     {
         autoCompletion.Finish();
         base.FinishMoves();
     }
+
+    public void RedoMove(Move_kd move) => allCardSlot[move.from].RedoMove(move, allCardSlot[move.to]);
+
+    internal void AfterTap() => After(CheckSecondsAfterTap, CheckPosition);
 
     protected internal override void ClearTable()
     {

@@ -153,6 +153,13 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void SetLanguage() => LanguageChoice.SetLanguage();
 
+    /// <summary>Completes the moves that are under way, so that a win that they bring is booked before the game is given up.</summary>
+    public virtual void FinishMoves()
+    {
+        Motion.LandAll();
+        CheckGameWin();
+    }
+
     public void OnBackClick()
     {
         FinishMoves();
@@ -164,13 +171,6 @@ public abstract class SideGameControl : TableController, IRatedTable
     {
         if (!Dialogs.TakeEscape())
             Leave();
-    }
-
-    /// <summary>Completes the moves that are under way, so that a win that they bring is booked before the game is given up.</summary>
-    protected internal virtual void FinishMoves()
-    {
-        Motion.LandAll();
-        CheckGameWin();
     }
 
     /// <summary>Ends all that the old game still had running and takes every card off the table.</summary>

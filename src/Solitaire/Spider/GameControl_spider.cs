@@ -118,6 +118,13 @@ public sealed class GameControl_spider : SideGameControl
             base.ShowDialog(dialog, closed);
     }
 
+    public override void FinishMoves()
+    {
+        if (completeRuns.IsPending)
+            completeRuns.check13Card();
+        base.FinishMoves();
+    }
+
     public void RedoMove(Move_spider move)
     {
         foreach (var leg in move.Legs)
@@ -129,13 +136,6 @@ public sealed class GameControl_spider : SideGameControl
 
     /// <summary>Whether some column's top card is one rank above <paramref name="card"/>.</summary>
     public bool checkMove(Card card) => cardAnchorList.Any(column => column.CanDropCard1(card));
-
-    protected internal override void FinishMoves()
-    {
-        if (completeRuns.IsPending)
-            completeRuns.check13Card();
-        base.FinishMoves();
-    }
 
     protected internal override void ClearTable()
     {

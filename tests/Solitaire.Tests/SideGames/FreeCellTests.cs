@@ -168,6 +168,7 @@ public sealed class FreeCellTests : IDisposable
     [Theory]
     [InlineData("Escape")]
     [InlineData("Home")]
+    [InlineData("Daily")]
     [InlineData("close the window")]
     public void LeavingDuringTheAutoCompletionBooksTheWin(string way)
     {
@@ -176,8 +177,8 @@ public sealed class FreeCellTests : IDisposable
         app.Wait(0.5);
         if (way == "Escape")
             app.Press(Key.Escape);
-        else if (way == "Home")
-            app.Tap("Home");
+        else if (way is "Home" or "Daily")
+            app.Tap(way);
         app.Restart();
 
         var totals = TotalStats_kd.Instance.GetTotalStats();
