@@ -140,16 +140,18 @@ public sealed class ChallengeTests
         app.Restart();
 
         app.OpenDailyScreen();
-        app.StartChallenge(8, DrawOne);
+        app.StartChallenge(8, DrawThree);
         WinAndCollect(app);
         app.Wait(2);
+        app.Tap("Reminder");
         app.Tap("Close");
         app.Until(() => app.Klondike.IsInProgress);
         app.UntilAtRest();
         app.Restart();
 
-        app.OpenKlondike();
-        Assert.Equal((saved, 1), (app.Table.Layout, Stats.Instance.moves));
+        Assert.Equal(3, GameSetting.Instance.cardMode);
+        var game = app.OpenKlondike();
+        Assert.Equal((saved, 1, 1), (app.Table.Layout, Stats.Instance.moves, game.cardMode));
     }
 
     [Fact]

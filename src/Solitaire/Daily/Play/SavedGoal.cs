@@ -4,18 +4,19 @@ using Solitaire.Table;
 
 namespace Solitaire.Daily;
 
-/// <summary>What a saved daily or goal game needs beyond its cards, type and date in order to go on by the same rules.</summary>
+/// <summary>What a saved game needs beyond its cards, type and date in order to go on by the same rules.</summary>
 public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int addTime = 0, string specificMode = "", string content = "")
 {
     public const string Key = "SaveHistory_Goal";
 
-    /// <summary>The text to store with the game in play; empty for a normal game.</summary>
+    /// <summary>The text to store with the game in play.</summary>
     public static string Of(GameControl game)
     {
         var rules = DataDailyChallengePlayManager.Instance;
         if (game.Daily.Running is { Kind: var kind })
             return Json.Write(new SavedGoal(game.cardMode, kind, rules.ExtraMoves(kind), rules.ExtraSeconds(kind)));
-        return Goal.Of(game.gameType) is { } goal ? Json.Write(new SavedGoal(game.cardMode, specificMode: goal.Mode, content: goal.autoStr)) : "";
+        var goal = Goal.Of(game.gameType);
+        return Json.Write(new SavedGoal(game.cardMode, specificMode: goal?.Mode ?? "", content: goal?.autoStr ?? ""));
     }
 
     /// <summary>Gives a restored game its rules back. A daily game whose challenge is not known goes on as a normal one.</summary>
@@ -29,9 +30,12 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
             else
                 game.gameType = GameType.normal;
         }
-        else if (game.gameType != GameType.normal && saved is not null)
+        else if (saved is not null)
         {
+            // A challenge played while the game waited may have changed the draw mode.
             GameSetting.Instance.cardMode = saved.cardMode == 3 ? 3 : 1;
+            if (game.gameType == GameType.normal)
+                return;
             (SolitarieApplication.specificMode, SolitarieApplication.specificModeContent) = (saved.specificMode, saved.content);
             game.fancyHintIsShow(true, saved.content, "");
         }
