@@ -40,7 +40,6 @@ public sealed class DesktopApp
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
         window.Open();
-        window.SetIcon(files.PackagedPathOf("icon.png"));
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));
@@ -48,6 +47,7 @@ public sealed class DesktopApp
         window.Present(canvas => runtime.Draw(canvas));
         runtime.Log.Info($"The window is open: {window.Pixels.Width}x{window.Pixels.Height} on {window.Renderer}, seed {seed}.");
 
+        window.SetIcon(files.PackagedPathOf("icon.png"));
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         play(new DesktopApp(window, runtime));
         runtime.Quit();
@@ -74,7 +74,7 @@ public sealed class DesktopApp
         lastFrame = now;
         var draws = window.IsVisible && (Runtime.NeedsDraw || window.NeedsRepaint);
         if (draws)
-            window.Present(canvas => Runtime.Draw(canvas));
+            window.Present(canvas => Runtime.Draw(canvas), Runtime.ChangedPixels);
         return draws;
     }
 

@@ -47,8 +47,9 @@ public sealed class Runtime : IDisposable
         Random = new Random(options.Seed);
         Log = new LogWriter(Files.PathOf("solitaire.log"), Clock);
         Preferences = new Preferences(Files.PathOf("preferences.db"), Log, Clock, durable: options.InProduction);
-        Localization = new Localization(Files);
         Stage = new Stage(options.WindowPixels);
+        ChangedPixels = SKRectI.Create(Stage.Pixels);
+        Localization = new Localization(Files);
         Root = Node.CreateRoot();
         Scenes = new SceneManager(this);
         Input = new InputQueue(this);
@@ -88,7 +89,10 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsDraw { get; private set; } = true;
+    public bool NeedsDraw => !ChangedPixels.IsEmpty;
+
+    /// <summary>The part of the window that holds those changes.</summary>
+    public SKRectI ChangedPixels { get; private set; }
 
     /// <summary>How long the window may sleep before the next frame if no input comes; zero while anything moves.</summary>
     public TimeSpan RestTime =>
@@ -99,6 +103,7 @@ public sealed class Runtime : IDisposable
     internal ComponentRegistry Components { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal ShownPictures Pictures { get; } = new();
     internal bool NeedsLayout { get; set; }
 
     /// <summary>A window is showing this run; still pictures do not count.</summary>
@@ -160,9 +165,10 @@ public sealed class Runtime : IDisposable
     {
         Enter();
         Guard(LayOut);
-        NeedsDraw = false;
+        ChangedPixels = SKRectI.Empty;
         IsOnScreen |= !still;
         Guard(() => Painter.DrawTree(canvas, Root, Stage, still));
+        Pictures.Trim(Stage.Pixels);
     }
 
     /// <summary>The window as it looks now.</summary>
@@ -174,7 +180,7 @@ public sealed class Runtime : IDisposable
         return surface.Snapshot();
     }
 
-    public void Invalidate() => NeedsDraw = changedThisFrame = true;
+    public void Invalidate() => Invalidate(SKRectI.Create(Stage.Pixels));
 
     /// <summary>Asks the window to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -193,6 +199,7 @@ public sealed class Runtime : IDisposable
         Enter();
         foreach (var disposable in shared.Values.OfType<IDisposable>().ToList())
             disposable.Dispose();
+        Pictures.Dispose();
         Preferences.Dispose();
         Log.Dispose();
         current = null;
@@ -211,6 +218,12 @@ public sealed class Runtime : IDisposable
         {
             Log.Error(fault.ToString());
         }
+    }
+
+    internal void Invalidate(SKRectI pixels)
+    {
+        ChangedPixels = NeedsDraw ? SKRectI.Union(ChangedPixels, pixels) : pixels;
+        changedThisFrame = true;
     }
 
     internal void SetPaused(bool paused)

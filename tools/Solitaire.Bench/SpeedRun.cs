@@ -26,6 +26,7 @@ internal static class SpeedRun
 
         app.GoHome();
         Choose(app, "FreeCell");
+        app.UntilAtRest();
         app.GoHome();
         Choose(app, "Spider");
         Figures.WriteFrames("deal", app.Time(() => DealSpider(app)));

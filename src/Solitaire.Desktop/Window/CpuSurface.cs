@@ -7,7 +7,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public string Name => "the CPU";
 
-    public void Present(SKSizeI pixels, Action<SKCanvas> draw)
+    public void Present(SKSizeI pixels, SKRectI changed, Action<SKCanvas> draw)
     {
         var screen = SDL_GetWindowSurface(window);
         if (screen is null)
@@ -16,7 +16,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         // A display with another pixel format gets a converted copy.
         var target = screen->format == OwnFormat ? screen : SDL_CreateSurface(screen->w, screen->h, OwnFormat);
         using (var surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch))
+        {
+            if (target == screen)
+                surface.Canvas.ClipRect(changed);
             draw(surface.Canvas);
+        }
         if (target != screen)
         {
             SDL_BlitSurface(target, null, screen, null);

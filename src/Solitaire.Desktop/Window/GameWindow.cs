@@ -102,12 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
         TimeSpan Left(TimeSpan span) => TimeSpan.FromTicks(Math.Max(0, (span - Stopwatch.GetElapsedTime(frameBegan)).Ticks));
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <param name="changed">The part that differs from the last picture; the whole window by default.</param>
+    public void Present(Action<SKCanvas> draw, SKRectI? changed = null)
     {
         if (SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             SDL_ShowWindow(window);
+        surface?.Present(Pixels, NeedsRepaint || changed is null ? SKRectI.Create(Pixels) : changed.Value, draw);
         NeedsRepaint = false;
-        surface?.Present(Pixels, draw);
     }
 
     public void Raise()

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Solitaire.Desktop;
 
 /// <summary>Draws on the window's OpenGL back buffer.</summary>
@@ -5,9 +7,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>Textures are kept up to this many times the window's own memory, which holds two scenes as they dissolve.</summary>
+    private const int WindowsOfTextures = 6;
+    private const int MostBackBuffers = 3;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
+    private readonly bool isSoftware = ReadRenderer().Contains("llvmpipe");
+    private readonly Queue<SKRectI> latestChanges = [];
     private SKSurface? surface;
     private SKSizeI surfacePixels;
 
@@ -49,7 +57,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, gl, context);
     }
 
-    public void Present(SKSizeI pixels, Action<SKCanvas> draw)
+    public void Present(SKSizeI pixels, SKRectI changed, Action<SKCanvas> draw)
     {
         if (surface is null || pixels != surfacePixels)
         {
@@ -58,10 +66,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, backBuffer);
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfacePixels = pixels;
+            context.SetResourceCacheLimit(WindowsOfTextures * 4L * pixels.Width * pixels.Height);
         }
         if (surface is null)
             return;
-        draw(surface.Canvas);
+        using (new SKAutoCanvasRestore(surface.Canvas))
+        {
+            if (isSoftware)
+                surface.Canvas.ClipRect(StalePart(changed));
+            draw(surface.Canvas);
+        }
         context.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -72,5 +86,24 @@ internal sealed unsafe class GlSurface : IWindowSurface
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    private static string ReadRenderer()
+    {
+        const uint Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return Marshal.PtrToStringUTF8(getString(Renderer)) ?? "";
+    }
+
+    /// <summary>
+    /// A graphics card may hand out a back buffer with anything in it, and redraws it for next to nothing. The software
+    /// renderer pays for every pixel, but its buffers are plain memory that holds one of the last few pictures.
+    /// </summary>
+    private SKRectI StalePart(SKRectI changed)
+    {
+        latestChanges.Enqueue(changed);
+        if (latestChanges.Count > MostBackBuffers)
+            latestChanges.Dequeue();
+        return latestChanges.Aggregate(SKRectI.Union);
     }
 }

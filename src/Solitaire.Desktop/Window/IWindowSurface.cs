@@ -6,5 +6,6 @@ internal interface IWindowSurface : IDisposable
     string Name { get; }
 
     /// <summary>Has <paramref name="draw"/> paint the whole window, and shows the result.</summary>
-    void Present(SKSizeI pixels, Action<SKCanvas> draw);
+    /// <param name="changed">Outside this the picture is the same as the last, so the canvas may be clipped to it.</param>
+    void Present(SKSizeI pixels, SKRectI changed, Action<SKCanvas> draw);
 }

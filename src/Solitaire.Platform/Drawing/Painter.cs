@@ -1,15 +1,17 @@
+using System.Diagnostics;
+
 namespace Solitaire.Platform;
 
 /// <summary>Walks the nodes from back to front and gives each a canvas in its own space.</summary>
 public sealed class Painter
 {
-    /// <summary>How many sprites may be drawn afresh at their exact size in one moving frame.</summary>
-    private const int SharpeningsPerFrame = 6;
+    /// <summary>How long a moving frame may spend on painting pictures that could wait.</summary>
+    private static readonly TimeSpan PaintingTime = TimeSpan.FromMilliseconds(2);
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint paint;
-    private int sharpeningsLeft = SharpeningsPerFrame;
+    private long? paintingSince;
 
     private Painter(SKCanvas canvas, SKPaint paint, bool still)
     {
@@ -55,7 +57,8 @@ public sealed class Painter
         new Painter(canvas, paint, still).Visit(root, stage.ToPixels, 1);
     }
 
-    internal bool TrySharpen() => sharpeningsLeft-- > 0;
+    /// <summary>Whether a picture that could wait is painted in this frame. The first to ask always is.</summary>
+    internal bool HasTimeToPaint() => IsStill || Stopwatch.GetElapsedTime(paintingSince ??= Stopwatch.GetTimestamp()) < PaintingTime;
 
     private void Visit(Node node, Matrix3x2 parentToPixels, float parentAlpha)
     {

@@ -11,25 +11,21 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     private const int SmallImagesKept = 3;
     private const int LargeImagePixels = 500_000;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     private readonly List<Raster> rasters = [];
+    private EncodedImage? source;
 
     public Vector2 Size => size;
+
+    internal int KeptPixels => rasters.Sum(raster => raster.Image.Width * raster.Image.Height);
 
     /// <summary>A picture of an encoded image, which is decoded when first painted; none if it is not an image.</summary>
     public static Picture? FromEncoded(byte[] bytes, Vector2? nominalSize = null)
     {
-        using var data = SKData.CreateCopy(bytes);
-        if (bytes.Length == 0 || SKImage.FromEncodedData(data) is not { } image)
+        if (EncodedImage.From(bytes) is not { } image)
             return null;
 
-        var size = nominalSize ?? new Vector2(image.Width, image.Height);
-        return new Picture(size, canvas =>
-        {
-            using var reduced = DecodeReduced(image, canvas.TotalMatrix.MapRadius(1) * size.X / image.Width);
-            canvas.DrawImage(reduced ?? image, SKRect.Create(size.X, size.Y), Smooth);
-        });
+        var size = nominalSize ?? new Vector2(image.Pixels.Width, image.Pixels.Height);
+        return new Picture(size, canvas => image.Paint(canvas, SKRect.Create(size.X, size.Y))) { source = image };
     }
 
     /// <summary>Paints this picture as a part of another, stretched over <paramref name="area"/>.</summary>
@@ -46,6 +42,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     {
         rasters.ForEach(raster => raster.Image.Dispose());
         rasters.Clear();
+        source?.Dispose();
     }
 
     /// <summary>The kept image whose size is closest to <paramref name="pixels"/>.</summary>
@@ -75,22 +72,6 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
         rasters.Add(new Raster(surface.Snapshot(), pixels, margin));
         return rasters[^1];
-    }
-
-    /// <summary>A large JPG that is shown small is far quicker to decode at a fraction of its size; none for any other case.</summary>
-    private static SKImage? DecodeReduced(SKImage image, float scale)
-    {
-        if (scale > 0.4f)
-            return null;
-        using var data = image.EncodedData;
-        using var codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg })
-            return null;
-
-        // The decoder works in eighths; going up to the next one keeps the picture sharp.
-        var pixels = codec.GetScaledDimensions(MathF.Ceiling(scale * 8) / 8);
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(pixels.Width, pixels.Height));
-        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>

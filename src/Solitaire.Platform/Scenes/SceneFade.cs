@@ -9,6 +9,7 @@ internal sealed class SceneFade : Node
     private const float LongestStep = 1 / 30f;
 
     private readonly SKPicture picture;
+    private SKImage? image;
 
     private SceneFade(SKPicture picture)
     {
@@ -30,9 +31,16 @@ internal sealed class SceneFade : Node
     protected internal override void Draw(Painter painter)
     {
         painter.Canvas.ResetMatrix();
-        painter.Canvas.SaveLayer(painter.Fill(SKColors.White));
-        painter.Canvas.DrawPicture(picture);
-        painter.Canvas.Restore();
+        painter.Canvas.DrawImage(image ??= Flatten(painter.Canvas.Context), 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
+    }
+
+    /// <summary>Plays the recording once, on the graphics card if the window is drawn by one.</summary>
+    private SKImage Flatten(GRRecordingContext? graphics)
+    {
+        var format = new SKImageInfo(Stage.Current.Pixels.Width, Stage.Current.Pixels.Height);
+        using var surface = (graphics is null ? null : SKSurface.Create(graphics, budgeted: true, format)) ?? SKSurface.Create(format);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
     }
 
     private sealed class Fader(SceneFade fade) : Component(fade)
@@ -49,6 +57,10 @@ internal sealed class SceneFade : Node
 
         protected override void OnResize() => fade.Destroy();
 
-        protected override void OnDestroy() => fade.picture.Dispose();
+        protected override void OnDestroy()
+        {
+            fade.picture.Dispose();
+            fade.image?.Dispose();
+        }
     }
 }

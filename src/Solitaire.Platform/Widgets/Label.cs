@@ -51,7 +51,9 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
     public Label Bind(Func<string> text)
     {
         Key = literal = null;
-        ChangeLayout(ref source, text);
+        source = text;
+        if (IsLive)
+            InvalidateText();
         return this;
     }
 
@@ -66,4 +68,18 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
     }
 
     protected internal override void Draw(Painter painter) => layout?.Draw(painter.Canvas, Area, Align, painter.Fill(Color));
+
+    /// <summary>
+    /// A ticking clock is all that changes on a table at rest, so a new text asks only for the label's own part of the
+    /// window. If it changes the label's size, the layout asks for the whole.
+    /// </summary>
+    private void InvalidateText()
+    {
+        var runtime = Runtime.Current;
+        var toPixels = ToStage * runtime.Stage.ToPixels;
+        var reach = (Size / 2 + new Vector2(Style.Size)).Length() * Vector2.TransformNormal(Vector2.One, toPixels).Length();
+        var centre = toPixels.Translation;
+        runtime.Invalidate(SKRectI.Ceiling(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach), outwards: true));
+        runtime.NeedsLayout = true;
+    }
 }

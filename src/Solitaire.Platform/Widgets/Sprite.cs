@@ -24,6 +24,9 @@ public class Sprite(string name = "") : Node(name)
     public Picture? Picture { get; set => Change(ref field, value); }
     public SpriteFit Fit { get; init; }
 
+    /// <summary>For one of many slow pictures that appear together: it may be left out of a few frames, so that none is held up.</summary>
+    public bool MayComeLate { get; init; }
+
     /// <summary>Multiplies the picture's colours; grey dims it.</summary>
     public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
 
@@ -42,7 +45,8 @@ public class Sprite(string name = "") : Node(name)
         var m = painter.ToPixels;
         var zoom = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         var pixels = new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
-        var raster = Choose(picture, pixels, painter);
+        if (Choose(picture, pixels, painter) is not { } raster)
+            return;
 
         var paint = painter.Fill(SKColors.White);
         using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
@@ -67,14 +71,16 @@ public class Sprite(string name = "") : Node(name)
     private static int WholePixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MostPixels);
 
     /// <summary>While the size is changing a near image is scaled; once it holds still an exact one is made.</summary>
-    private Picture.Raster Choose(Picture picture, SKSizeI pixels, Painter painter)
+    private Picture.Raster? Choose(Picture picture, SKSizeI pixels, Painter painter)
     {
         var holdsStill = pixels == lastPixels;
         lastPixels = pixels;
+        Runtime.Current.Pictures.Note(picture);
         var closest = picture.Closest(pixels);
         if (closest?.Pixels == pixels)
             return closest;
-        if (closest is null || painter.IsStill || pixels.Width > 2 * closest.Pixels.Width || (holdsStill && painter.TrySharpen()))
+        var hasNothingNear = closest is null || pixels.Width > 2 * closest.Pixels.Width;
+        if (painter.IsStill || (hasNothingNear && !MayComeLate) || ((hasNothingNear || holdsStill) && painter.HasTimeToPaint()))
             return picture.Rasterise(pixels);
 
         Runtime.Current.Invalidate();

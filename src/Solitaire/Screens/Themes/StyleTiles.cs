@@ -20,7 +20,7 @@ public abstract class StyleTile : Button
         textureName = name;
         Highlight = Palette.Green.WithAlpha(40);
         shadow = Add(new Box());
-        uiTexture = Add(new Sprite { Picture = picture, Fit = SpriteFit.Contain });
+        uiTexture = Add(new Sprite { Picture = picture, Fit = SpriteFit.Contain, MayComeLate = true });
         uiSelect = Add(new Box { Alpha = 0 });
         check = uiSelect.Add(Disc(Icons.Check, Palette.Green, Palette.White));
         uiLockIconGo = Add(Disc(Icons.Lock, Palette.Gold, Palette.Ink));

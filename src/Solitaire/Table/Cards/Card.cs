@@ -13,6 +13,9 @@ public class Card : Component
     /// <summary>How long a glide takes at speed 1.</summary>
     public const float GlideSeconds = 0.2f;
 
+    /// <summary>The share of the way that a glide covers at once, so that the very frame that takes a tap shows the answer.</summary>
+    private const float FirstStep = 0.08f;
+
     /// <summary>Below the stage, where cards wait for a deal.</summary>
     public static readonly Vector2 ParkingPlace = new(0, -900);
 
@@ -138,6 +141,8 @@ public class Card : Component
         glide?.Stop();
         View.Active = true;
         myPosition = position;
+        if (delay == 0)
+            Node.Position += (position - Node.Position) * FirstStep;
         glide = Node.MoveTo(position, GlideSeconds / speed).Delayed(delay);
     }
 

@@ -1,0 +1,69 @@
+namespace Solitaire.Platform;
+
+/// <summary>The bytes of an image file, decoded no larger than they are painted.</summary>
+internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
+{
+    /// <summary>A sprite is painted onto many cards and is worth keeping decoded; a background is not.</summary>
+    private const int MostPixelsKept = 300_000;
+    private const float LeastScale = 1 / 8f;
+
+    /// <summary>Blending between two mipmap levels would take the CPU thirty times as long.</summary>
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private SKImage? decoded;
+    private float decodedScale;
+
+    public SKSizeI Pixels => pixels;
+
+    /// <summary>None if the bytes are not an image.</summary>
+    public static EncodedImage? From(byte[] bytes)
+    {
+        using var codec = Open(bytes);
+        return codec is null ? null : new EncodedImage(bytes, codec.Info.Size);
+    }
+
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        var m = canvas.TotalMatrix;
+        var needed = Math.Max(
+            m.MapVector(area.Width, 0).Length / pixels.Width, m.MapVector(0, area.Height).Length / pixels.Height);
+        var scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed))), LeastScale, 1);
+        if (decoded is null || decodedScale < scale)
+        {
+            Dispose();
+            (decoded, decodedScale) = (Decode(scale), scale);
+        }
+        if (decoded is null)
+            return;
+
+        canvas.DrawImage(decoded, area, Smooth);
+        if (decoded.Width * decoded.Height > MostPixelsKept)
+            Dispose();
+    }
+
+    /// <summary>Frees the decoded pixels, until the next painting.</summary>
+    public void Dispose()
+    {
+        decoded?.Dispose();
+        decoded = null;
+    }
+
+    private static SKCodec? Open(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        return bytes.Length == 0 ? null : SKCodec.Create(data);
+    }
+
+    /// <summary>A format that cannot be decoded smaller comes at its full size.</summary>
+    private SKImage? Decode(float scale)
+    {
+        using var codec = Open(bytes);
+        if (codec is null)
+            return null;
+
+        var size = codec.GetScaledDimensions(scale);
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height));
+        bitmap?.SetImmutable();
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+    }
+}
