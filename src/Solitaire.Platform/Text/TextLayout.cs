@@ -48,16 +48,37 @@ internal sealed partial class TextLayout
     [GeneratedRegex(@"[（「『“《]*(?:[^\s\u2E80-\uFFEF]+|.)[，。！？、；：）」』”》]*\s*")]
     private static partial Regex Unbreakable { get; }
 
+    /// <summary>As few lines as fit, made about equally long so that no word is left over by itself.</summary>
     private List<string> Wrap(string paragraph)
     {
-        List<string> wrapped = [""];
-        foreach (var piece in Unbreakable.Matches(paragraph).Select(match => match.Value))
+        var pieces = Unbreakable.Matches(paragraph).Select(match => (Text: match.Value, Width: Measure(match.Value))).ToList();
+        var blank = Measure(" ");
+        var wrapped = Fill(Request.MaxWidth);
+        for (var width = Request.MaxWidth - Request.Size; wrapped.Count > 1 && width > 0; width -= Request.Size / 2)
         {
-            if (wrapped[^1].Length > 0 && Measure((wrapped[^1] + piece).TrimEnd()) > Request.MaxWidth)
-                wrapped.Add("");
-            wrapped[^1] += piece;
+            var narrower = Fill(width);
+            if (narrower.Count > wrapped.Count)
+                break;
+            wrapped = narrower;
         }
         return wrapped.ConvertAll(line => line.TrimEnd());
+
+        List<string> Fill(float width)
+        {
+            List<string> filled = [""];
+            var used = 0f;
+            foreach (var piece in pieces)
+            {
+                if (used > 0 && used + piece.Width - (piece.Text.EndsWith(' ') ? blank : 0) > width)
+                {
+                    filled.Add("");
+                    used = 0;
+                }
+                filled[^1] += piece.Text;
+                used += piece.Width;
+            }
+            return filled;
+        }
     }
 
     private float Measure(string text) => Runs(text, Request.Size).Sum(run => run.Font.MeasureText(run.Text));

@@ -2,8 +2,8 @@ namespace Solitaire.Kit;
 
 /// <summary>
 /// The frame of every dialog: a sheet over a dimmed table that takes all the clicks. It starts hidden, eases in on top of
-/// the other dialogs whenever it is activated, and scales down when the window is too small for it. A view derives from
-/// it and fills <see cref="Content"/>.
+/// the other dialogs whenever it is activated, fades while another lies on it, and scales down when the window is too
+/// small for it. A view derives from it and fills <see cref="Content"/>.
 /// </summary>
 public class DialogView : Node
 {
@@ -17,9 +17,12 @@ public class DialogView : Node
     private const float EmblemSize = 168;
 
     private readonly Node fitted;
+    private readonly Node sheet;
     private readonly Node shield;
     private Node? emblem;
+    private Node? sunburst;
     private Button? cross;
+    private bool isPage;
 
     public DialogView(string name)
         : base(name)
@@ -28,7 +31,8 @@ public class DialogView : Node
         Depth = Layers.Dialogs;
         Backdrop = Add(new Box("Backdrop") { Style = Palette.Scrim, BlocksPointer = true }.FillingStage());
         fitted = Add(new Node());
-        Content = fitted.Add(new Column("Content") { Style = Palette.Sheet, Padding = new Vector2(50, 40), Spacing = 16, BlocksPointer = true });
+        sheet = fitted.Add(new Node());
+        Content = sheet.Add(new Column("Content") { Style = Palette.Sheet, Padding = new Vector2(50, 40), Spacing = 16, BlocksPointer = true });
         shield = Add(new Node("Shield") { BlocksPointer = true, Active = false }.FillingStage());
         Clips = new ClipPlayer(
             this,
@@ -38,7 +42,7 @@ public class DialogView : Node
         _ = new Opener(this);
     }
 
-    /// <summary>The dimmed table. A full-screen page adds <see cref="Ui.Felt"/> to it and clears the style of <see cref="Content"/>.</summary>
+    /// <summary>The dimmed table.</summary>
     public Box Backdrop { get; }
 
     /// <summary>The sheet: a column that is as large as what it holds.</summary>
@@ -50,25 +54,29 @@ public class DialogView : Node
 
     public bool IsOpen => Active && !IsClosing;
 
+    private IEnumerable<DialogView> Neighbours => Parent?.Children.OfType<DialogView>().Where(other => other != this && other.Active) ?? [];
+
     /// <summary>Puts a close cross into the sheet's top right corner.</summary>
-    public Button AddCloseCross(SKColor? color = null)
+    public Button AddCloseCross()
     {
-        cross = Content.Add(Ui.IconButton("Close", Icons.Close, color ?? Palette.Muted, 64));
+        cross = Content.Add(Ui.IconButton("Close", Icons.Close, Palette.Muted, 64));
         cross.Floats = true;
         cross.Depth = 1;
         return cross;
     }
 
     /// <summary>Sets a green disc with <paramref name="picture"/> astride the sheet's top edge. Call it before adding content.</summary>
-    public Box AddEmblem(Node picture)
+    public void AddEmblem(Node picture)
     {
         var style = new BoxStyle(Palette.Green, BoxStyle.Round) { Edge = Palette.Paper, EdgeWidth = 8 };
         var disc = Content.Add(new Box { Size = new Vector2(EmblemSize), Style = style, Floats = true });
         disc.Add(picture);
         Content.Add(Ui.Gap(EmblemSize / 2 - Content.Padding.Y));
         emblem = disc;
-        return disc;
     }
+
+    /// <summary>Lets rays shine out from behind the emblem.</summary>
+    public Node AddSunburst() => sunburst = sheet.Add(new Sunburst(radius: 250) { Depth = -1 });
 
     /// <summary>Eases in afresh, also from the middle of a close.</summary>
     public void Present()
@@ -82,9 +90,9 @@ public class DialogView : Node
     {
         Clips.Add(new Clip(clip, seconds, t =>
         {
-            var sheet = Math.Min(1, t * seconds / CloseSeconds);
-            Pose(1 - Eases.InOutSine(t), float.Lerp(1, ClosedScale, sheet), closing: true);
-            Content.Alpha = 1 - Eases.InQuad(sheet);
+            var gone = Math.Min(1, t * seconds / CloseSeconds);
+            Pose(1 - Eases.InOutSine(t), float.Lerp(1, ClosedScale, gone), closing: true);
+            sheet.Alpha = 1 - Eases.InQuad(gone);
         }));
         Clips.Play(clip);
     }
@@ -96,6 +104,14 @@ public class DialogView : Node
             Clips.Play(FadeAwayClip);
     }
 
+    /// <summary>Turns the dialog into a page that fills the window: its content lies on felt, without a sheet.</summary>
+    protected void BecomePage()
+    {
+        isPage = true;
+        Backdrop.Add(Ui.Felt());
+        (Content.Style, Content.Padding) = (null, Vector2.Zero);
+    }
+
     protected override void Arrange()
     {
         var overhang = emblem is { Active: true } ? EmblemSize / 2 : 0;
@@ -103,6 +119,7 @@ public class DialogView : Node
         fitted.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
         Content.Y = -overhang / 2;
         emblem?.Y = Content.Height / 2;
+        sunburst?.Y = Content.Y + Content.Height / 2;
         cross?.Position = Content.Size / 2 - new Vector2(46);
     }
 
@@ -111,18 +128,36 @@ public class DialogView : Node
     private void Pose(float alpha, float scale, bool closing)
     {
         Alpha = alpha;
-        Content.Alpha = 1;
-        Content.Scale = new Vector2(scale);
+        sheet.Alpha = 1;
+        sheet.Scale = new Vector2(scale);
         shield.Active = closing;
+        Restack();
+    }
+
+    private void Restack()
+    {
+        foreach (var dialog in Neighbours.Append(this))
+            dialog.GiveWay();
+        (Parent as DialogView)?.GiveWay();
+    }
+
+    /// <summary>Fades as far as a dialog on top has come in, so that one sheet shows at a time, over a table that is dimmed once.</summary>
+    private void GiveWay()
+    {
+        var above = Neighbours.Where(other => other.Depth > Depth).Concat(Children.OfType<DialogView>().Where(inner => inner.Active));
+        var cover = above.Select(other => other.Alpha).DefaultIfEmpty().Max();
+        fitted.Alpha = 1 - cover;
+        Backdrop.Alpha = isPage ? 1 : (1 - cover) / (1 - cover * Palette.Scrim.Fill.Alpha / 255);
     }
 
     private sealed class Opener(DialogView view) : Component(view)
     {
         protected override void OnEnable()
         {
-            var others = view.Parent?.Children.Where(node => node != view && node is DialogView { Active: true }) ?? [];
-            view.Depth = others.Select(node => node.Depth + 1).Append(Layers.Dialogs).Max();
+            view.Depth = view.Neighbours.Select(other => other.Depth + 1).Append(Layers.Dialogs).Max();
             view.Clips.Play(OpenClip);
         }
+
+        protected override void OnDisable() => view.Restack();
     }
 }

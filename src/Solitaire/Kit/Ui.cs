@@ -18,25 +18,24 @@ public static class Ui
     public static Shape Icon(SKPath outline, SKColor color, float size = 42) =>
         new(outline) { Extent = Icons.Extent, LineWidth = 2.8f, Color = color, Size = new Vector2(size) };
 
+    /// <summary>An icon for the disc on top of a dialog.</summary>
+    public static Shape Sign(SKPath outline) => Icon(outline, Palette.GoldLight, 88);
+
+    /// <summary>A piece of felt across a dialog, as the ground for a picture.</summary>
+    public static Box Plate(float height) =>
+        new() { Size = new Vector2(ContentWidth, height), Style = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark } };
+
     public static Shape Emblem(SKPath outline, SKColor color, float size) => new(outline) { Color = color, Size = new Vector2(size) };
 
     /// <summary>A golden crown, or a plain one of another metal.</summary>
     public static Shape Crown(float size, SKColor? metal = null) =>
         new(Emblems.Crown) { Color = metal ?? Palette.GoldLight, ColorBottom = metal is null ? Palette.GoldDark : null, Size = new Vector2(size) };
 
-    /// <summary>The one green button of a dialog.</summary>
-    public static TextButton PrimaryButton(string key, float width = ContentWidth) =>
-        new(key, width, new BoxStyle(Palette.Green, BoxStyle.Round), Palette.White);
+    public static TextButton PrimaryButton(string key, float width = ContentWidth) => new(key, ButtonLook.Primary, width);
 
-    public static TextButton SecondaryButton(string key, float width = ContentWidth) =>
-        new(key, width, new BoxStyle(SKColors.Transparent, BoxStyle.Round) { Edge = Palette.Green, EdgeWidth = 2.5f }, Palette.Green)
-        {
-            Highlight = Palette.Green.WithAlpha(24),
-        };
+    public static TextButton SecondaryButton(string key, float width = ContentWidth) => new(key, ButtonLook.Secondary, width);
 
-    /// <summary>The main button of a screen that lies on the felt.</summary>
-    public static TextButton GoldButton(string key, float width = ContentWidth) =>
-        new(key, width, Palette.GoldPill with { Shadow = 5 }, Palette.Ink) { Highlight = Palette.White.WithAlpha(56) };
+    public static TextButton GoldButton(string key, float width = ContentWidth) => new(key, ButtonLook.Gold, width);
 
     public static Button IconButton(string name, SKPath outline, SKColor color, float size = 72)
     {
@@ -70,8 +69,11 @@ public static class Ui
     }
 
     /// <summary>A red dot that asks for attention.</summary>
-    public static Box Dot(float size = 18) =>
-        new() { Size = new Vector2(size), Floats = true, Style = new BoxStyle(new SKColor(0xFFF0483E), BoxStyle.Round) { Edge = Palette.White } };
+    public static Box Dot()
+    {
+        var red = new BoxStyle(new SKColor(0xFFF0483E), BoxStyle.Round) { Edge = Palette.White };
+        return new Box { Size = new Vector2(18), Floats = true, Style = red }.FadingIn();
+    }
 
     /// <summary>A ruled line of a list: a caption at the left and <paramref name="trailing"/> at the right.</summary>
     public static Row ListRow(string key, float width, params ReadOnlySpan<Node> trailing)
@@ -79,9 +81,13 @@ public static class Ui
         const float Height = 64;
         var row = new Row { FixedWidth = width, FixedHeight = Height, Spacing = 16 };
         row.With(Text(key, Palette.Body.In(Palette.Muted), width * 0.62f), new Spacer()).With(trailing);
-        row.Add(new Box { Size = new Vector2(width, 1.5f), Y = -Height / 2, Floats = true, Style = new BoxStyle(Palette.Hairline) });
+        row.Add(Rule(width, -Height / 2));
         return row;
     }
+
+    /// <summary>The line beneath a row of a list.</summary>
+    public static Box Rule(float width, float y) =>
+        new() { Size = new Vector2(width, 1.5f), Y = y, Floats = true, Style = new BoxStyle(Palette.Hairline) };
 
     /// <summary>Extra room in a row or column.</summary>
     public static Node Gap(float size) => new() { Size = new Vector2(size) };
@@ -93,8 +99,24 @@ public static class Ui
         return node;
     }
 
+    /// <summary>Makes a node fade in each time it is shown.</summary>
+    public static T FadingIn<T>(this T node) where T : Node
+    {
+        _ = new FadeIn(node);
+        return node;
+    }
+
     /// <summary>The green table cloth, as large as the window.</summary>
     public static Sprite Felt() => new Sprite("Felt") { Picture = Runtime.Current.Shared<FeltCloth>().Picture, Depth = Layers.Background }.FillingStage();
+
+    private sealed class FadeIn(Node node) : Component(node)
+    {
+        protected override void OnEnable()
+        {
+            Node.Alpha = 0;
+            Node.FadeTo(1, 0.18f);
+        }
+    }
 
     private sealed class FeltCloth
     {

@@ -26,6 +26,15 @@ public sealed class GoalsView : DialogView
     /// <summary>The card that wins the special game.</summary>
     public MiniCard Target { get; } = new();
 
+    /// <summary>The first challenge that is still to be won has the primary button.</summary>
+    protected override void Arrange()
+    {
+        base.Arrange();
+        var next = Goals.FirstOrDefault(goal => !goal.IsWon);
+        foreach (var goal in Goals)
+            goal.Wear(goal == next ? ButtonLook.Primary : ButtonLook.Secondary);
+    }
+
     private static Node Fan(int cards)
     {
         var fan = new Node();
@@ -67,9 +76,8 @@ public sealed class GoalView : Box
             texts.Align = Task.Align = Limits.Align = tall ? Align.Start : Align.Center;
             foreach (var button in (TextButton[])[Play, Retry])
             {
-                button.Size = tall ? new Vector2(140, 68) : new Vector2(TextWidth, 72);
+                button.Resize(tall ? 140 : TextWidth, tall ? 68 : 72);
                 button.Position = tall ? new Vector2(220, 0) : new Vector2(0, -170);
-                button.Caption.MaxWidth = button.Width - 32;
             }
         });
     }
@@ -92,6 +100,12 @@ public sealed class GoalView : Box
             Play.Enabled = !value;
             Play.Caption.Bind(value ? "daily.won" : "Play");
         }
+    }
+
+    public void Wear(ButtonLook look)
+    {
+        Play.Wear(look);
+        Retry.Wear(look);
     }
 }
 

@@ -32,20 +32,18 @@ public class OfferView : DialogView
 
     public static OfferView Promotion() => new("UI_DailyHuTui", Ui.Crown(96), "daily.promotion", "Later");
 
-    public static OfferView Reminder() => new("UI_DailyNotice", Sign(Icons.Calendar), "daily.notice", "Later");
+    public static OfferView Reminder() => new("UI_DailyNotice", Ui.Sign(Icons.Calendar), "daily.notice", "Later");
 
-    public static OfferView Replay() => new("UI_ADHint", Sign(Icons.Replay), "daily.retry", "Cancel");
+    public static OfferView Replay() => new("UI_ADHint", Ui.Sign(Icons.Replay), "daily.retry", "Cancel");
 
-    public static OfferView Reshuffle() => new("RefreshHint", Sign(ReshuffleButtonView.Icon), "daily.moreReshuffles", "Cancel");
-
-    protected static Shape Sign(SKPath icon) => Ui.Icon(icon, Palette.GoldLight, 88);
+    public static OfferView Reshuffle() => new("RefreshHint", Ui.Sign(ReshuffleButtonView.Icon), "daily.moreReshuffles", "Cancel");
 }
 
 /// <summary>The offer of more moves or time, below the values at which the challenge stopped.</summary>
 public sealed class LimitOfferView : OfferView
 {
     public LimitOfferView()
-        : base("LoseShowAD", Sign(Icons.Clock), "daily.limit", "daily.limit.decline")
+        : base("LoseShowAD", Ui.Sign(Icons.Clock), "daily.limit", "daily.limit.decline")
     {
         Text.Style = Palette.Value.In(Palette.Green);
         Details.With(

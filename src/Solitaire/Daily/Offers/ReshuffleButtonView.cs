@@ -15,6 +15,7 @@ public sealed class ReshuffleButtonView : DockedView
     {
         Active = false;
         Depth = Layers.Notices;
+        this.FadingIn();
         Button = Add(new Button("Reshuffle") { Size = new Vector2(196, 60), Style = Palette.Notice with { Edge = Palette.Glass.Edge } });
         Button.Add(new Row { Spacing = 10 }).With(
             Ui.Icon(Icon, Palette.White, 30),

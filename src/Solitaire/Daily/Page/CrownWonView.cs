@@ -7,13 +7,11 @@ public sealed class CrownWonView : Node
 {
     private const float CrownSize = 260;
     private const float FadeSeconds = 0.25f;
-    private const int RayCount = 14;
-    private const float RayLength = 380;
 
     private readonly Box scrim = new() { Style = new BoxStyle(new SKColor(0xEB04200F)), BlocksPointer = true };
     private readonly CrownIcon crown = new(CrownSize);
-    private readonly Label title = new(Palette.Title.In(Palette.Paper)) { Y = -210, MaxWidth = 640 };
-    private readonly Node rays = new Rays();
+    private readonly Label title = new(Palette.Title.In(Palette.Paper)) { Y = -250, MaxWidth = 640 };
+    private readonly Sunburst rays = new(radius: 380);
 
     public CrownWonView()
         : base("CrownWon")
@@ -39,21 +37,6 @@ public sealed class CrownWonView : Node
             scrim.Alpha = rays.Alpha = title.Alpha = Math.Min(1, Math.Min(time, seconds - time) / FadeSeconds);
             crown.Alpha = leavesCrown ? 1 : scrim.Alpha;
             crown.Scale = new Vector2(Eases.OutBack(Math.Min(1, time * 2)));
-            rays.Rotation = -18 * time;
-        }
-    }
-
-    private sealed class Rays : Node
-    {
-        protected override void Draw(Painter painter)
-        {
-            const float Sweep = 180f / RayCount;
-            using var light = SKShader.CreateRadialGradient(
-                default, RayLength, [Palette.GoldLight.WithAlpha(150), Palette.GoldLight.WithAlpha(0)], SKShaderTileMode.Clamp);
-            var paint = painter.Fill(SKColors.White);
-            paint.Shader = light;
-            for (var ray = 0; ray < RayCount; ray++)
-                painter.Canvas.DrawArc(new SKRect(-RayLength, -RayLength, RayLength, RayLength), 2 * Sweep * ray, Sweep, useCenter: true, paint);
         }
     }
 }

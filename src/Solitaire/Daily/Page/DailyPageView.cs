@@ -23,9 +23,7 @@ public abstract class DailyPageView : DialogView
     protected DailyPageView(string name, Func<DayItem> createCell, Node progress, string allKey, DailyHelpView help)
         : base(name)
     {
-        Backdrop.Add(Ui.Felt());
-        Content.Style = null;
-        Content.Padding = Vector2.Zero;
+        BecomePage();
         Content.Spacing = Gap;
         Calendar = new CalendarView(createCell);
         Day = new DayPanel(progress);

@@ -5,8 +5,6 @@ namespace Solitaire.Daily;
 /// <summary>The pages that explain a game's daily challenge, one at a time.</summary>
 public sealed class DailyHelpView : DialogView
 {
-    private static readonly BoxStyle Felt = new(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark };
-
     private readonly List<Node> uiPageList = [];
     private readonly List<Box> dots = [];
 
@@ -17,9 +15,8 @@ public sealed class DailyHelpView : DialogView
         pager.With(uiPagePrevBtn, Ui.Gap(8));
         foreach (var (key, picture) in topics)
         {
-            var page = new Column { FixedHeight = 470, Spacing = 16 };
-            var plate = new Box { Size = new Vector2(Ui.ContentWidth, 180), Style = Felt };
-            uiPageList.Add(Content.Add(page.With(plate.With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
+            var page = new Column { FixedHeight = 450, Spacing = 16 }.FadingIn();
+            uiPageList.Add(Content.Add(page.With(Ui.Plate(180).With(picture), Ui.Title($"{key}.title"), Ui.Paragraph(key), new Spacer())));
             dots.Add(pager.Add(new Box { Size = new Vector2(14) }));
         }
         Content.With(pager.With(Ui.Gap(8), uiPageNextBtn), uiConfirmBtn);

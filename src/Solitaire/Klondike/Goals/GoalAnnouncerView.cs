@@ -15,10 +15,9 @@ public sealed class GoalAnnouncerView : DialogView
     public GoalAnnouncerView()
         : base("UI_DesignColorStyle")
     {
-        var felt = new BoxStyle(Palette.FeltLight, 24) { FillBottom = Palette.FeltDark };
-        var cloth = new Box { Size = new Vector2(Ui.ContentWidth, 270), Style = felt };
+        var plate = Ui.Plate(270).With(card_base, step, crown);
         close = AddCloseCross();
-        Content.With(Ui.Title("goal.title", Ui.ContentWidth - 100), cloth.With(card_base, step, crown), contentLable, Ui.Gap(0), playBtn);
+        Content.With(Ui.Title("goal.title", Ui.ContentWidth - 100), plate, contentLable, Ui.Gap(0), playBtn);
     }
 
     public Label contentLable { get; } = Ui.Paragraph("goal.title");

@@ -7,7 +7,7 @@ public sealed class FailPanelView : DialogView
     public FailPanelView()
         : base("FailPanel")
     {
-        AddEmblem(Ui.Icon(Icons.Flag, Palette.White, 88));
+        AddEmblem(Ui.Sign(Icons.Flag));
         closeBtn = AddCloseCross();
         Content.With(Ui.Title("result.noMoves"), Ui.Paragraph("result.noMovesAdvice"), Ui.Gap(4), newGameBtn, YesBtn);
     }

@@ -19,7 +19,7 @@ public sealed class ResultView : DialogView
 {
     private const float HalfWidth = (Ui.ContentWidth - 16) / 2;
 
-    private readonly Sunburst lightBG;
+    private readonly Node lightBG;
     private readonly Node WinTitleImgGO;
     private readonly Node LoseTitleImgGO;
     private readonly Label title = Ui.Title("YOU WIN");
@@ -33,9 +33,9 @@ public sealed class ResultView : DialogView
     public ResultView()
         : base("UI_GameWin")
     {
-        lightBG = Content.Add(new Sunburst());
+        lightBG = AddSunburst();
         WinTitleImgGO = Ui.Crown(104);
-        LoseTitleImgGO = Ui.Icon(Icons.Flag, Palette.White, 88);
+        LoseTitleImgGO = Ui.Sign(Icons.Flag);
         AddEmblem(new Node().With(WinTitleImgGO, LoseTitleImgGO));
         Cross = AddCloseCross();
         secondary.With(uiStatsBtn, uiNormalGameBtn, uiCanCelBtn, uiConformBtn);
@@ -76,13 +76,11 @@ public sealed class ResultView : DialogView
         Button[] all = [Cross, uiNewGameBtn, uiTryAgainBtn, uiConformBtn_daily, uiStatsBtn, uiNormalGameBtn, uiCanCelBtn, uiConformBtn];
         foreach (var button in all)
             button.Active = look.Buttons.Contains(button);
-        uiStatsBtn.Width = uiConformBtn.Active ? HalfWidth : Ui.ContentWidth;
-        uiStatsBtn.Caption.MaxWidth = uiStatsBtn.Width - 48;
+        uiStatsBtn.Resize(uiConformBtn.Active ? HalfWidth : Ui.ContentWidth, Ui.ButtonHeight);
 
         var won = layout is not (ResultLayout.Loss or ResultLayout.GoalFailed);
-        WinTitleImgGO.Active = uiTodayBest.Row.Active = won;
+        WinTitleImgGO.Active = lightBG.Active = uiTodayBest.Row.Active = won;
         LoseTitleImgGO.Active = !won;
-        lightBG.Active = layout != ResultLayout.Loss;
     }
 
     /// <summary>Writes the figures, without any record badge yet.</summary>
@@ -101,12 +99,6 @@ public sealed class ResultView : DialogView
         uiScore.ShowBadge(bests.Score);
         uiTime.ShowBadge(bests.Time);
         uiMoves.ShowBadge(bests.Moves);
-    }
-
-    protected override void Arrange()
-    {
-        base.Arrange();
-        lightBG.Y = Content.Height / 2;
     }
 
     private sealed class Figure

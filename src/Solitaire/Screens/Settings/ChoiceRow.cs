@@ -16,7 +16,7 @@ public class ChoiceRow : Button
         Highlight = Palette.Green.WithAlpha(20);
         Add(new Row { FixedWidth = Width, Padding = new Vector2(24, 0), Spacing = 20 }).With(sign, caption, new Spacer());
         var ring = new BoxStyle(Palette.Green.WithAlpha(18), Radius) { Edge = Palette.Green, EdgeWidth = 3 };
-        uiSelectedGo = Add(new Box { Size = Size, Active = false, Style = ring });
+        uiSelectedGo = Add(new Box { Size = Size, Active = false, Style = ring }.FadingIn());
         uiSelectedGo.Add(Ui.Icon(Icons.Check, Palette.Green, 36)).X = Width / 2 - 44;
     }
 

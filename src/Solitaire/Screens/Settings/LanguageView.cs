@@ -19,7 +19,7 @@ public sealed class LanguageView : DialogView
     public Label testSprite { get; }
     public Node testLable { get; } = Ui.Badge("settings.testMode");
     public IReadOnlyList<UILanguageItem> itemList { get; }
-    public Button uiConfirmBtn { get; } = Ui.PrimaryButton("OK");
+    public Button uiConfirmBtn { get; } = Ui.PrimaryButton("Done");
 }
 
 /// <summary>A language under its own name for itself.</summary>

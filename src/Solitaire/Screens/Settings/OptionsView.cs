@@ -83,8 +83,7 @@ public sealed class OptionsView : DialogView
     {
         var line = new Row { FixedWidth = ListWidth, FixedHeight = RowHeight, Spacing = 12, Padding = new Vector2(RowInset, 0) };
         line.With(Ui.Text(key, Palette.Body, ListWidth * 0.7f), new Spacer()).With(trailing);
-        var rule = new Vector2(ListWidth - 2 * RowInset, 1.5f);
-        line.Add(new Box { Size = rule, Y = -RowHeight / 2, Floats = true, Style = new(Palette.Hairline) });
+        line.Add(Ui.Rule(ListWidth - 2 * RowInset, -RowHeight / 2));
         return line;
     }
 

@@ -6,13 +6,15 @@ namespace Solitaire.Screens;
 public sealed class ScoresView : DialogView
 {
     private const float SheetWidth = 520;
-    private const float TipWidth = 360;
+    private const float TipWidth = SheetWidth - 96;
 
     public ScoresView()
         : base("UI_Daily2")
     {
         Content.Spacing = 12;
-        uiTodayTipGo.With(
+        todayGo.FadingIn();
+        day7Go.FadingIn();
+        uiTodayTipGo.FadingIn().With(
             uiTodayTipDate,
             Ui.ListRow("stats.bestScore", TipWidth, uiTodayTipScore),
             Ui.ListRow("stats.bestTime", TipWidth, uiTodayTipTime),
@@ -33,7 +35,7 @@ public sealed class ScoresView : DialogView
     {
         Style = Palette.Sheet with { Radius = 24, Edge = Palette.Hairline },
         Padding = new Vector2(32, 24),
-        Y = -20,
+        Y = -104,
         Floats = true,
         Active = false,
     };

@@ -16,7 +16,7 @@ public sealed class SevenDaysView : DialogView
         uiTab1ContentGo.With(
             new Row { Spacing = 16 }.With(dailyItemList.AsSpan(..4)), new Row { Spacing = 16 }.With(dailyItemList.AsSpan(4..)),
             Ui.Text("sevenDays.rule", Palette.Note, SheetWidth));
-        Content.With(Ui.Title("sevenDays.title"), Tabs, uiTab1ContentGo, uiTab2ContentGo, Ui.Gap(2), uiConfirmBtn);
+        Content.With(Ui.Title("sevenDays.title"), Tabs, uiTab1ContentGo.FadingIn(), uiTab2ContentGo.FadingIn(), Ui.Gap(2), uiConfirmBtn);
         Tabs.Changed = SelectTab;
     }
 

@@ -8,7 +8,7 @@ public sealed class ThemePopupView : DialogView
     private ThemePopupView(string name, SKPath icon, string titleKey, string textKey)
         : base(name)
     {
-        AddEmblem(Ui.Icon(icon, Palette.GoldLight, 92));
+        AddEmblem(Ui.Sign(icon));
         var frame = new Box { Style = StylePictures.CardShadow(Picture.Width, 5), Size = Picture.Size };
         Content.With(Ui.Title(titleKey), frame.With(Picture), Ui.Gap(0), Ui.Paragraph(textKey), Ui.Gap(0), previewBtn);
     }

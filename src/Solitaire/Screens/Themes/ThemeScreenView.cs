@@ -11,7 +11,7 @@ public sealed class ThemeScreenView : DialogView
     {
         Close = AddCloseCross();
         Content.Spacing = 14;
-        Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists]).With(uiDoneBtn);
+        Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists.Select(list => list.FadingIn())]).With(uiDoneBtn);
         FollowStage(stage => Content.Padding = new Vector2(50, stage.IsPortrait ? 40 : 26));
     }
 

@@ -6,6 +6,9 @@ public sealed class TileList : Node
     private const float Gap = 10;
     private const float SideRoom = 12;
 
+    /// <summary>Small enough that a good part of a third row shows, which tells that the list scrolls.</summary>
+    private const float WidestTile = 252;
+
     private static readonly Vector2 TallSize = new(580, 752);
     private static readonly Vector2 WideSize = new(704, 440);
 
@@ -21,7 +24,7 @@ public sealed class TileList : Node
         {
             uiGrid.Columns = stage.IsPortrait ? tallColumns : wideColumns;
             Size = uiScrollView.Size = stage.IsPortrait ? TallSize : WideSize;
-            var cellWidth = (Width - 2 * SideRoom + Gap) / uiGrid.Columns - Gap;
+            var cellWidth = Math.Min(WidestTile, (Width - 2 * SideRoom + Gap) / uiGrid.Columns - Gap);
             tileSize = StylePictures.CardOfWidth(cellWidth - 2 * StyleTile.Rim) + new Vector2(2 * StyleTile.Rim);
             itemList.ForEach(tile => tile.Size = tileSize);
         });

@@ -12,5 +12,5 @@ public sealed class ChooserView : Node
     }
 
     public Button btnSolitaire { get; } = Ui.GoldButton("Klondike");
-    public Button btnfreeCell { get; } = Ui.GoldButton("FreeCell");
+    public Button btnfreeCell { get; } = new TextButton("FreeCell", ButtonLook.Glass);
 }

@@ -11,7 +11,7 @@ public sealed class RateBoxView : DialogView
     public RateBoxView()
         : base("UI_RateBox")
     {
-        AddEmblem(Ui.Emblem(Emblems.Heart, Palette.Paper, 80));
+        AddEmblem(Ui.Emblem(Emblems.Heart, Palette.GoldLight, 80));
         uiCloseBtn = AddCloseCross();
         uiStarBGList = [.. Enumerable.Range(0, StarCount).Select(Star)];
         Content.With(

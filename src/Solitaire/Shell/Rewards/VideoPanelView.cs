@@ -8,15 +8,21 @@ public sealed class VideoPanelView : DialogView
     private VideoPanelView(string name, string titleKey, SKPath icon)
         : base(name)
     {
-        AddEmblem(Ui.Icon(icon, Palette.GoldLight, 88));
+        AddEmblem(Ui.Sign(icon));
         Content.With(Ui.Title(titleKey), videoNum, Ui.Gap(4), videoBtn, closeBtn);
     }
 
     public Label videoNum { get; } = Ui.Paragraph(VideoPanel.NoneLeft);
     public Button videoBtn { get; } = Ui.PrimaryButton("quota.video");
-    public Button closeBtn { get; } = Ui.SecondaryButton("OK");
+    public TextButton closeBtn { get; } = Ui.SecondaryButton("OK");
 
     public static VideoPanelView Rescue() => new("ChouPaiPanel", "Rescue", Icons.Rescue);
 
     public static VideoPanelView Undo() => new("UndoPanel", "Undo", Icons.Undo);
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        closeBtn.Wear(videoBtn.Active ? ButtonLook.Secondary : ButtonLook.Primary);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class CardView : Sprite
 
     private const float DimSeconds = 0.15f;
 
-    private static readonly Vector3 DimTint = new(0xC2, 0xC9, 0xCD);
+    private static readonly Vector3 DimTint = new(0xD6, 0xDE, 0xE0);
 
     private readonly Card card;
     private readonly ClipPlayer clips;

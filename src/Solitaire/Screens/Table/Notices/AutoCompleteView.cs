@@ -30,9 +30,8 @@ public sealed class AutoCompleteView : DockedView
     protected override void Arrange()
     {
         var stage = Stage.Current;
-        uiConfirm.Size = stage.IsPortrait ? new Vector2(380, Ui.ButtonHeight) : new Vector2(BottomBarView.GapWidth, 64);
+        uiConfirm.Resize(stage.IsPortrait ? 380 : BottomBarView.GapWidth, stage.IsPortrait ? Ui.ButtonHeight : 64);
         uiConfirm.Position = stage.IsPortrait ? new Vector2(0, Floor + Gap + Ui.ButtonHeight / 2) : BottomBarView.GapOn(stage);
-        uiConfirm.Caption.MaxWidth = uiConfirm.Width - 48;
         Band = stage.IsPortrait ? (Ui.ButtonHeight + Gap) * presence : 0;
     }
 

@@ -17,6 +17,7 @@ public sealed class GoalPanelView : DockedView
     {
         Active = false;
         Depth = Layers.Notices;
+        this.FadingIn();
         panel = Add(new Row { Style = Palette.Notice with { Radius = 20 }, FixedHeight = PanelHeight, Spacing = 12 });
         panel.With(Ui.Icon(Icons.Flag, Palette.Gold, 32), Text);
         away = new Transition(this, 0.35f, _ => Place());
@@ -24,7 +25,7 @@ public sealed class GoalPanelView : DockedView
         {
             panel.Padding = new Vector2(stage.IsPortrait ? 24 : 14, 0);
             Text.Style = Palette.Body with { Color = Palette.White, Size = stage.IsPortrait ? 24 : 19 };
-            Text.MaxWidth = stage.IsPortrait ? 480 : TopBarView.GapWidth - 72;
+            Text.MaxWidth = stage.IsPortrait ? 520 : TopBarView.GapWidth - 72;
         });
     }
 

@@ -1,27 +1,24 @@
-using Solitaire.Kit;
+namespace Solitaire.Kit;
 
-namespace Solitaire.Screens;
-
-/// <summary>Golden rays behind a dialog's emblem. They spread and turn a little each time they appear, then rest.</summary>
+/// <summary>Golden rays behind a prize. They spread and turn a little each time they appear, then rest.</summary>
 public sealed class Sunburst : Node
 {
     private const int Rays = 14;
-    private const float Radius = 190;
 
-    public Sunburst()
+    public Sunburst(float radius)
     {
-        Floats = true;
+        Size = new Vector2(2 * radius);
         _ = new Spreader(this);
     }
 
     protected override void Draw(Painter painter)
     {
         using var fade = SKShader.CreateRadialGradient(
-            default, Radius, [Palette.GoldLight, Palette.GoldLight.WithAlpha(0)], [0.3f, 1], SKShaderTileMode.Clamp);
+            default, Width / 2, [Palette.GoldLight, Palette.GoldLight.WithAlpha(0)], [0.2f, 1], SKShaderTileMode.Clamp);
         var paint = painter.Fill(Palette.White.WithAlpha(170));
         paint.Shader = fade;
         for (var ray = 0; ray < Rays; ray++)
-            painter.Canvas.DrawArc(new SKRect(-Radius, -Radius, Radius, Radius), ray * 360f / Rays, 180f / Rays, useCenter: true, paint);
+            painter.Canvas.DrawArc(Area, ray * 360f / Rays, 180f / Rays, useCenter: true, paint);
     }
 
     private sealed class Spreader(Node rays) : Component(rays)
