@@ -2,7 +2,7 @@ using Solitaire.Table;
 
 namespace Solitaire.Animation;
 
-/// <summary>The cards gather along the top and come down in a ragged rain.</summary>
+/// <summary>The cards gather along the top, however wide the window, and come down in a ragged rain.</summary>
 public sealed class CardWinAni102(Node node, Board board, Action aniFinsh) : CardWinAniBase(node, board, aniFinsh)
 {
     protected override void Schedule(float time) => LogStart();
@@ -10,13 +10,14 @@ public sealed class CardWinAni102(Node node, Board board, Action aniFinsh) : Car
     protected override void ALLCardToStartPos()
     {
         LogStart();
+        var acrossWindow = new Vector2(Stage.Current.Width / Stage.PortraitSize.X / Math.Min(1, Stage.Current.Height / Stage.PortraitSize.Y), 1);
         foreach (var (k, card) in deckList.Index())
         {
             card.SetDepth(Depth);
             card.Flip(true, true);
             var flight = card.Node.Sequence()
-                .Append(Fly(card, RainFigure.waypoints1[k], 1))
-                .Append(Fly(card, RainFigure.waypoints7[k], RainFigure.FallSeconds[k]).Eased(Eases.InBack));
+                .Append(Fly(card, RainFigure.waypoints1[k] * acrossWindow, 1))
+                .Append(Fly(card, RainFigure.waypoints7[k] * acrossWindow, RainFigure.FallSeconds[k]).Eased(Eases.InBack));
             Vanish(card, 1.2f + RainFigure.FallSeconds[k]);
             if (card == deckList[^1])
                 flight.Then(RemoveCardToRoot);

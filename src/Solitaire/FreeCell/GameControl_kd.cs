@@ -24,7 +24,7 @@ public sealed class GameControl_kd : SideGameControl
         : base(scene, new MoveCardCtrl_kd(scene), new SideGameProfile
         {
             Suffix = "_kd",
-            Metrics = new TableMetrics(CardWidth: 84, flipCardSpace: 50, unflipCardSpace: 20, DropReach: new Vector2(90, 130)),
+            Metrics = new TableMetrics(CardWidth: 96, flipCardSpace: 50, unflipCardSpace: 20, DropReach: new Vector2(90, 130)),
             Settings = GameSetting_kd.Instance,
             Records = GameRecords.FreeCell,
             DailyScores = DataDaily_kd.Instance,
@@ -168,8 +168,8 @@ public sealed class GameControl_kd : SideGameControl
     /// <summary>The cells and the foundations lie above the columns in a tall window, and at their two sides in a wide one.</summary>
     protected override void PlacePiles(bool tall)
     {
-        const float SideGap = 24, SideStep = 119;
-        var pitch = tall ? 90 : 94;
+        const float SideGap = 26, SideStep = 135;
+        var pitch = tall ? 103 : 108;
         var (left, right) = tall ? (0, 7 * pitch) : (-pitch - SideGap, 8 * pitch + SideGap);
         for (var i = 0; i < 4; i++)
         {
@@ -177,11 +177,11 @@ public sealed class GameControl_kd : SideGameControl
             cardSiteList[i].Position = tall ? new Vector2((4 + i) * pitch, 0) : new Vector2(right, -i * SideStep);
         }
 
-        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 560 : 470, !tall);
-        PlaceColumns(new Vector2(0, tall ? -140 : 0), pitch, right - left + Metrics.CardWidth);
+        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 640 : 534, !tall);
+        PlaceColumns(new Vector2(0, tall ? -158 : 0), pitch, right - left + Metrics.CardWidth);
 
         // Out of sight, the stock is still the place from which the cards are dealt.
-        cardDeck.Position = cardDeck.Node.Active ? new Vector2(7 * pitch, 130) : new Vector2(3.5f * pitch, tall ? -860 : -360);
+        cardDeck.Position = cardDeck.Node.Active ? new Vector2(7 * pitch, 148) : new Vector2(3.5f * pitch, tall ? -980 : -400);
         cardDraw.Position = cardDeck.Position - new Vector2(pitch, 0);
     }
 

@@ -110,7 +110,12 @@ public sealed class Board : Node
         this.Animate(seconds, _ => SpreadPiles());
     }
 
-    private void SpreadPiles() => piles.ForEach(pile => pile.FollowSpread());
+    /// <summary>The cards of a win animation are still listed on their piles, but must not follow them.</summary>
+    private void SpreadPiles()
+    {
+        if (!FillsStage)
+            piles.ForEach(pile => pile.FollowSpread());
+    }
 
     private (Vector2 Position, float Scale) BetweenBars(Stage stage)
     {

@@ -95,8 +95,8 @@ public sealed class DialogTests
     [InlineData("Close", RatingDialog.RateType.game_win, 3, 6)]
     [InlineData("Close", RatingDialog.RateType.game_win, 6, 6)]
     [InlineData("Close", RatingDialog.RateType.unlock, 1, 1)]
-    [InlineData("Maybe later", RatingDialog.RateType.game_win, 1, 1)]
-    [InlineData("Maybe later", RatingDialog.RateType.game_win, 7, 10)]
+    [InlineData("Later", RatingDialog.RateType.game_win, 1, 1)]
+    [InlineData("Later", RatingDialog.RateType.game_win, 7, 10)]
     [InlineData("Rate it", RatingDialog.RateType.unlock, 2, 0)]
     public void TheRatingStepOnlyMovesForward(string button, RatingDialog.RateType type, int before, int after)
     {
