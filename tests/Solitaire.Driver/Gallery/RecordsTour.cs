@@ -15,42 +15,62 @@ internal static class RecordsTour
             picture(name);
         }
 
+        app.AddStreak(GameRecords.Spider, mode: 0, 910, 1040, 985);
         app.AddStreak(GameRecords.Klondike, mode: 1, 3120, 5480, 4215);
         GameRecords.Klondike.AddWin(mode: 3, score: 2890, moves: 98, seconds: 187);
         GameRecords.Klondike.BookLoss(mode: 3);
         GameRecords.Spider.AddWin(mode: 1, score: 1234567, moves: 240, seconds: 4503);
 
-        app.ShowOnFelt(root => new UIStatistics(root.Add(StatisticsView.Klondike()))).showStatistics("no");
+        app.SeasonPlayer();
+        var game = app.OpenKlondike();
+        Choose("Statistics");
         Picture("statistics-klondike");
-        app.ShowOnFelt(root => new UIStatistics_spider(root.Add(StatisticsView.Spider()))).Show(true);
-        Picture("statistics-spider");
+        app.Tap("stats.reset");
+        Picture("reset");
+        app.Tap("No");
+        app.Tap("OK");
 
-        app.ShowOnFelt(root => new UIDaily2(root.Add(new ScoresView()))).Show(true);
+        Choose("menu.scores");
         Picture("scores-today");
         app.Tap("scores.sevenDays");
         app.PressDown("Streak");
         Picture("scores-tip");
         app.Release();
+        app.Tap("OK");
 
-        app.ShowOnFelt(root => new UIDaily3(root.Add(new SevenDaysView()))).ShowUIDailyWinCrownAni(2);
+        game.ScoreAndStep.setStep(98);
+        game.ScoreAndStep.Show();
+        Picture("new-best");
+        game.ScoreAndStep.Hide();
+        game.TenWin.Show();
+        app.Tap("share.share");
+        Picture("ten-wins-shared");
+        game.TenWin.Hide();
+
+        foreach (var layout in Enum.GetValues<ResultLayout>().Where(layout => layout != ResultLayout.SideGameWin))
+        {
+            ShowResult((ResultView)game.uiGameWin.Node, layout);
+            Picture($"result-{layout}");
+        }
+
+        app.Runtime.Scenes.Load(SceneNames.Home);
+        app.OpenSpider();
+        Choose("Statistics");
+        Picture("statistics-spider");
+        app.Tap("OK");
+        Choose("menu.sevenDays");
         Picture("seven-days");
         app.Tap("sevenDays.history");
         Picture("seven-days-history");
 
-        var newBest = app.ShowOnFelt(root => new UIScoreAndStepControl(root.Add(new SharePanelView("ScoreAndStep"))));
-        newBest.setStep(98);
-        newBest.Show();
-        Picture("new-best");
-        app.ShowOnFelt(root => new UITenWin(root.Add(new SharePanelView("TenWin")))).Show();
-        app.Tap("share.share");
-        Picture("ten-wins-shared");
         app.ShowOnFelt(root => new FailPanel(root.Add(new FailPanelView()), () => { })).Node.Active = true;
         Picture("no-moves-panel");
 
-        foreach (var layout in Enum.GetValues<ResultLayout>())
+        void Choose(string tile)
         {
-            ShowResult(app.ShowOnFelt(root => root.Add(new ResultView())), layout);
-            Picture($"result-{layout}");
+            app.Wait(0.6);
+            app.Tap("Game");
+            app.Tap(tile);
         }
     }
 

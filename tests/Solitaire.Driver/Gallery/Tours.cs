@@ -29,6 +29,8 @@ public static class Tours
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),
         new("themes", ThemesTour.Walk),
+        new("styles-klondike", StylesTour.Klondike),
+        new("styles-spider", StylesTour.Spider),
         new("bars", BarsTour.Walk),
         new("daily", DailyTour.Klondike),
         new("daily-freecell", DailyTour.SideGame),

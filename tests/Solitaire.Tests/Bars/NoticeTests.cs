@@ -33,10 +33,10 @@ public sealed class NoticeTests : IDisposable
         text.setHint("yidong");
         text.show();
         text.setHint2(1, 1);
-        Assert.Equal("Suggestion", view.Text.Text);
+        Assert.Equal("Hint", view.Text.Text);
         text.setHint2(3, 3);
         text.setHint2(2, 3);
-        Assert.Equal("Suggestion   2/3", view.Text.Text);
+        Assert.Equal("Hint   2/3", view.Text.Text);
 
         app.Wait(0.7);
         text.show();
@@ -56,7 +56,7 @@ public sealed class NoticeTests : IDisposable
         var panel = new UIFancyControl(view);
         panel.setContent("Daily Challenge 1 card", "2026-3-18");
         app.Wait(14.5);
-        Assert.True(app.Shows("Daily challenge, draw one: 2026-3-18"));
+        Assert.True(app.Shows("Daily Challenge, draw one: 2026-3-18"));
         Assert.True(DockedView.RoomTaken(view.Parent) > 0);
 
         app.Wait(1.5);
@@ -65,7 +65,7 @@ public sealed class NoticeTests : IDisposable
 
         panel.setContent("Daily Challenge 3 card", "2026-3-19");
         app.Wait(1);
-        Assert.True(app.Shows("Daily challenge, draw three: 2026-3-19"));
+        Assert.True(app.Shows("Daily Challenge, draw three: 2026-3-19"));
     }
 
     [Fact]

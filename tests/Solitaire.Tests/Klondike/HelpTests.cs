@@ -109,7 +109,7 @@ public sealed class HelpTests
         var before = app.Table.Layout;
         app.Tap("Rescue");
         app.Step();
-        Assert.True(app.Shows("None left today.") && app.Shows("+"));
+        Assert.True(app.Shows(Utils.GetLocalizationValue(VideoPanel.NoneLeft)) && app.Shows("+"));
         Assert.Equal(before, app.Table.Layout);
 
         app.Host.Post("initVideoState", "true");

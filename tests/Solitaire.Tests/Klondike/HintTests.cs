@@ -71,7 +71,7 @@ public sealed class HintTests
         app.ArrangeKlondike(["#2C 9H", "10C", "10S"]);
         app.Press(Key.H);
         app.Wait(0.2);
-        Assert.True(app.Shows("Suggestion   1/2"));
+        Assert.True(app.Shows("Hint   1/2"));
 
         app.TapAt(new Vector2(0, -300));
         Assert.Empty(Watch(app));

@@ -50,7 +50,7 @@ public sealed class SettingsTests
         app.Tap("Settings");
         app.Tap("settings.language");
         app.Tap("繁體中文");
-        app.Tap("OK");
+        app.Tap("Done");
         app.Tap("settings.hint");
         Assert.True(app.Shows("設定") && app.Shows("Flag_ChineseTraditional"));
 
