@@ -9,8 +9,8 @@ public sealed class HostMessages
 
     internal HostMessages(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>The messages that anyone has listened for in this run.</summary>
-    public IEnumerable<string> Names => listeners.Keys;
+    /// <summary>The messages that have a listener now.</summary>
+    public IEnumerable<string> Names => listeners.Where(listener => !listener.Value.Owner.IsDestroyed).Select(listener => listener.Key);
 
     internal bool HasPending => pending.Count > 0;
 

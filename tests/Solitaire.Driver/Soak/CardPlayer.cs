@@ -20,7 +20,7 @@ internal sealed class CardPlayer(TestApp app, Random dice)
 
     public int MovesLeft => plan.Count;
 
-    private static bool HasGame => TableController.Current is { gameInit: false } game && game.Clickable();
+    public static bool HasGame => TableController.Current is { gameInit: false } game && game.Clickable();
 
     private GameRules Rules => app.Table.Game switch
     {
@@ -31,7 +31,7 @@ internal sealed class CardPlayer(TestApp app, Random dice)
 
     public void ForgetPlan() => (plan, plans) = ([], 0);
 
-    public SoakAction AnyLegalMove() => HasGame && Rules.LegalMoves(app.Table.Position) is [_, ..] moves
+    public SoakAction AnyLegalMove() => Rules.LegalMoves(app.Table.Position) is [_, ..] moves
         ? Make(dice.Pick(moves), byTap: dice.Next(2) == 0)
         : new SoakAction("find no move", () => app.Step(10));
 
@@ -42,7 +42,16 @@ internal sealed class CardPlayer(TestApp app, Random dice)
         if (!plan.TryPeek(out var next) || !Rules.LegalMoves(position).Contains(next))
             plan = new(++plans <= MostPlans ? Rules.Solve(position, SolverBudget) ?? [] : []);
 
-        return plan.TryDequeue(out var move) ? Make(move, byTap: false) : null;
+        if (!plan.TryDequeue(out var move))
+            return null;
+
+        var (gesture, before) = (Make(move, byTap: false), app.Table.Layout);
+        return new(gesture.Description, () =>
+        {
+            gesture.Perform();
+            if (CanPlay && app.Table.Layout == before)
+                throw new InvalidOperationException($"The table refused {move}: {before}");
+        });
     }
 
     private SoakAction Make(PlayerMove move, bool byTap)

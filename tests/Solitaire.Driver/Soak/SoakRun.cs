@@ -31,8 +31,7 @@ public sealed class SoakRun
         fidget = new Fidget(app, dice);
         player = new CardPlayer(app, dice);
         world = new Surroundings(app, dice, ledger.NoteKill);
-        app.Stepped += piles.NoteDeal;
-        app.Stepped += ledger.Check;
+        app.Stepped += Observe;
     }
 
     private bool IsOver => report.Actions >= actions;
@@ -62,8 +61,9 @@ public sealed class SoakRun
 
     private void PlaySpell()
     {
+        var worldsShare = dice.Pick([0, 10, 20, 60]);
         for (var left = dice.Next(10, 200); left > 0 && !IsOver; left--)
-            Do(dice.Next(100) switch { < 25 => player.AnyLegalMove(), < 82 => fidget.Anything(), _ => world.Anything() });
+            Do(dice.Next(100) < worldsShare ? world.Anything() : dice.Next(3) == 0 && CardPlayer.HasGame ? player.AnyLegalMove() : fidget.Anything());
 
         FindTheWayBackToPlay();
         if (dice.Next(3) > 0)
@@ -122,8 +122,15 @@ public sealed class SoakRun
         if (app.Runtime.QuitRequested)
             app.Restart();
 
+        Observe();
         piles.Check();
         NoteScreens();
+    }
+
+    private void Observe()
+    {
+        piles.NoteDeal();
+        ledger.Check();
     }
 
     /// <summary>Every screen is drawn the first time that it shows.</summary>

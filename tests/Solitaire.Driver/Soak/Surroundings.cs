@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Solitaire.Klondike;
+using Solitaire.Records;
 
 namespace Solitaire.Driver;
 
@@ -79,12 +80,22 @@ internal sealed class Surroundings(TestApp app, Random dice, Action killing)
         app.Step();
     }
 
+    /// <summary>A Klondike game outlasts the closing of its window.</summary>
     private void Restart(bool kill)
     {
         if (kill)
             killing();
 
+        var isUnderWay = GameControl.gameControl is { IsInProgress: true, IsAtRest: true } && Stats.Instance.moves > 0;
+        var layout = isUnderWay && !kill ? app.Table.Layout : null;
         app.Restart(kill);
+        if (layout is null)
+            return;
+
+        app.Host.HoldsAnswers = false;
+        app.OpenKlondike();
+        if (app.Table.Layout != layout)
+            throw new InvalidOperationException($"The game that was left as {layout} came back as {app.Table.Layout}");
     }
 
     private SoakAction AnyMessage()
