@@ -25,6 +25,7 @@ internal static class SoakCommand
                 try
                 {
                     var report = SoakRun.Play(run, parsed.GetValue(actions), folder is null ? null : app => app.SavePng(Path.Combine(folder, $"{run}.png")));
+                    Console.WriteLine($"Seed {run} is clean.");
                     lock (total)
                         total.Add(report);
                 }

@@ -34,7 +34,7 @@ internal sealed class Fidget(TestApp app, Random dice)
         };
     }
 
-    /// <summary>Of two controls, the one that has been pressed less often; one time in ten with a double click.</summary>
+    /// <summary>Of two controls, the one that has been pressed less often; now and then twice, or again and again.</summary>
     public SoakAction PressControl()
     {
         if (Controls() is not [_, ..] controls)
@@ -42,7 +42,7 @@ internal sealed class Fidget(TestApp app, Random dice)
 
         var control = new[] { AnyOf(controls), AnyOf(controls) }.OrderBy(node => presses.GetValueOrDefault($"{node}")).First();
         presses[$"{control}"] = presses.GetValueOrDefault($"{control}") + 1;
-        return Press(control, times: dice.Next(10) == 0 ? 2 : 1, pause: dice.Next(2) * dice.Next(25));
+        return Press(control, times: dice.Next(40) switch { 0 => 12, < 5 => 2, _ => 1 }, pause: dice.Next(2) * dice.Next(25));
     }
 
     /// <summary>A patient press of any control but the home button, which would get the player out of anything.</summary>
@@ -59,7 +59,7 @@ internal sealed class Fidget(TestApp app, Random dice)
     private SoakAction Press(Node control, int times, int pause)
     {
         var point = app.ReachablePoint(control) ?? control.StagePosition;
-        return new($"press {control}{(times > 1 ? " twice" : "")}", () => Click(point, times, pause));
+        return new($"press {control}{(times > 1 ? $" {times} times" : "")}", () => Click(point, times, pause));
     }
 
     private void Click(Vector2 point, int times, int pause)
