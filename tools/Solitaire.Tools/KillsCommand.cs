@@ -8,7 +8,7 @@ internal static class KillsCommand
 {
     public static Command Create()
     {
-        var program = new Argument<FileInfo>("GAME") { Description = "The Solitaire.dll of a built or published game." }.AcceptExistingOnly();
+        var program = new Argument<FileInfo>("GAME") { Description = "A published game's program, or a built one's Solitaire.dll." }.AcceptExistingOnly();
         var seed = new Option<int>("--seed") { Description = "Chooses the play and the moments.", DefaultValueFactory = _ => 1 };
         var kills = new Option<int>("--kills") { Description = "How often.", DefaultValueFactory = _ => 100 };
 

@@ -26,8 +26,8 @@ public sealed class ChildProcess : IDisposable
 
     /// <summary>Starts the game's Solitaire.dll on that X display, or on none, and away from the desktop's bus and loudspeakers.</summary>
     public static ChildProcess StartGame(string program, string? display, string[] options, string? glLibrary = null) => new(
-        "dotnet",
-        [program, .. options],
+        program.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : program,
+        program.EndsWith(".dll", StringComparison.Ordinal) ? [program, .. options] : options,
         ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", "C.UTF-8"),
         ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_OPENGL_LIBRARY", glLibrary));
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solitaire.Table;
 
 namespace Solitaire.Driver;
@@ -28,7 +27,7 @@ internal sealed record Rehearsal(int Seed, IReadOnlyList<string> Commands, TimeS
         }
 
         twin.Restart(whileClosed: winsAtOnce ? () => CopyStore(twin.DataFolder, data) : null);
-        var commands = Record(twin);
+        var commands = XdotoolScript.Record(twin, (_, seconds) => $"sleep {seconds * Slack:0.000}");
         twin.Tap(winsAtOnce ? "Klondike" : dice.Pick(["Klondike", "FreeCell", "Spider", "Daily Challenge"]));
         twin.Until(() => TableController.Current is { autoPlaying: false });
         twin.Wait(1);
@@ -41,25 +40,6 @@ internal sealed record Rehearsal(int Seed, IReadOnlyList<string> Commands, TimeS
             (player.CanPlay && dice.Next(2) == 0 ? player.AnyLegalMove() : fidget.PressControl()).Perform();
 
         return new Rehearsal(seed + 2, commands, TimeSpan.FromSeconds(twin.Runtime.Time * Slack));
-    }
-
-    private static List<string> Record(TestApp twin)
-    {
-        var (commands, last) = (new List<string>(), twin.Runtime.Time);
-        twin.Sent += input =>
-        {
-            FormattableString gesture = input switch
-            {
-                InputEvent.PointerDown(var at) => $"mousemove -- {at.X:0} {at.Y:0} mousedown 1",
-                InputEvent.PointerMove(var at) => $"mousemove -- {at.X:0} {at.Y:0}",
-                InputEvent.PointerUp => $"mouseup 1",
-                _ => $"sleep 0",
-            };
-            commands.AddRange(["sleep", ((twin.Runtime.Time - last) * Slack).ToString("0.000", CultureInfo.InvariantCulture)]);
-            commands.AddRange(FormattableString.Invariant(gesture).Split(' '));
-            last = twin.Runtime.Time;
-        };
-        return commands;
     }
 
     /// <summary>Both folders were closed in good order, so the one file is the whole store.</summary>

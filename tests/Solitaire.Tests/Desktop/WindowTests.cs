@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
+using Solitaire.Solvers;
 
 namespace Solitaire.Tests;
 
@@ -9,7 +10,9 @@ public sealed class WindowTests : IDisposable
 {
     private const string DealtColumn = "CardAnchor_12";
 
-    private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Solitaire.dll");
+    /// <summary>The published program if the variable names one, as it does in CI; otherwise the one built with the tests.</summary>
+    private static readonly string Game =
+        Environment.GetEnvironmentVariable("SOLITAIRE_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "Solitaire.dll");
 
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-window-").FullName;
 
@@ -48,6 +51,35 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
         Assert.True(HasSavedGame);
+    }
+
+    [Theory]
+    [InlineData("Klondike")]
+    [InlineData("FreeCell")]
+    [InlineData("Spider")]
+    public void MovesMadeWithTheMouseLeaveTheCardsWhereTheyLieInTheTwin(string name)
+    {
+        const int Moves = 4;
+        using var twin = TestApp.Start(seed: 1, size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+        using var display = new VirtualDisplay(folder);
+        new DataFiles(Data).WriteText("host.json", $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"]);
+        AwaitSamePicture(display, twin);
+
+        var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+        twin.Tap(name);
+        twin.UntilAtRest();
+        GameRules rules = name switch { "Klondike" => new KlondikeRules(1), "FreeCell" => new FreeCellRules(), _ => new SpiderRules() };
+        var made = 0;
+        twin.PlayOut(rules, until: () => made++ == Moves);
+        display.Xdotool(string.Join(' ', script));
+
+        // The clock in the top bar is left out.
+        using var picture = PictureOf(twin, after: 1);
+        ChildProcess.Await(() => display.ShowsExactly(picture, new SKRectI(0, 100, 1280, 700)));
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.Finish());
+        Assert.DoesNotContain("Exception", Log);
     }
 
     [Fact]
@@ -92,11 +124,25 @@ public sealed class WindowTests : IDisposable
 
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
     {
-        twin.Wait(2);
-        using var image = twin.Runtime.Capture();
-        using var picture = SKBitmap.FromImage(image);
+        using var picture = PictureOf(twin, after: 2);
         ChildProcess.Await(() => display.Shows(picture));
     }
+
+    private static SKBitmap PictureOf(TestApp twin, double after)
+    {
+        twin.Wait(after);
+        using var image = twin.Runtime.Capture();
+        return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>
+    /// The game takes one click a frame, so clicks on an empty spot let a known number of its own frames pass, however slowly
+    /// a busy machine runs them.
+    /// </summary>
+    private static FormattableString IdleClicksBeforeAPress(InputEvent input, double seconds) =>
+        input is InputEvent.PointerDown
+            ? (FormattableString)$"mousemove 200 40 click --repeat {15 + (int)(1.25 * seconds / TestApp.FrameSeconds)} --delay 1 1"
+            : $"";
 
     /// <summary>Clicks in the window where the headless twin has that control.</summary>
     private static void Click(VirtualDisplay display, TestApp twin, string name)
