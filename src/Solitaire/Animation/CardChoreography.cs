@@ -21,10 +21,12 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
 
     protected void LogStart() => Log.Info($"ALLCardToStartPos{deckList.Count}");
 
+    protected static void LogStartPoint(Vector2 point) => Log.Info($"waypoints{point}");
+
     protected Tween Fly(Card card, Vector2 point, float seconds) => card.Node.MoveTo(point * Stage.WorldUnit, seconds, World);
 
-    protected Tween Travel(Node traveller, IEnumerable<Vector2> points, float seconds, PathShape shape = PathShape.Linear, bool closed = false) =>
-        traveller.MoveAlong([.. points.Select(point => point * Stage.WorldUnit)], seconds, shape, closed, space: World);
+    protected Tween Travel(Node mover, Vector2[] points, float seconds, PathShape shape = PathShape.Linear, bool closed = false) =>
+        mover.MoveAlong([.. points.Select(point => point * Stage.WorldUnit)], seconds, shape, closed, space: World);
 
     /// <summary>Figures park cards just off the tall stage, where a wide window would show them, so those fade on the way.</summary>
     protected static void Appear(Card card) => card.View.Animate(0.15f, t => card.View.Alpha = t);

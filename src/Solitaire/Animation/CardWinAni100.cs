@@ -22,16 +22,20 @@ public class CardWinAni100(Node node, Board board, Action aniFinsh) : CardWinAni
     protected override void ALLCardToStartPos()
     {
         LogStart();
+        Log.Info($"waypoints{HouseFigure.waypoints7.Length}");
         foreach (var (k, card) in deckList.Index())
         {
             card.SetDepth(Depth);
+            LogStartPoint(HouseFigure.waypoints7[k]);
             Present(card);
             var sequence = card.Node.Sequence().Append(Fly(card, HouseFigure.waypoints7[k], 1));
             if (StrokeAngle(k) is { } degrees)
                 sequence.Append(card.Node.RotateTo(degrees, 0));
             sequence.Append(Fly(card, Figure[k], 1));
         }
-        halves = (AddCardToTMPNode("tag1", deckList.Where((_, k) => k % 2 == 0)), AddCardToTMPNode("tag2", deckList.Where((_, k) => k % 2 == 1)));
+        halves = (Half("tag1", parity: 0), Half("tag2", parity: 1));
+
+        Node Half(string name, int parity) => AddCardToTMPNode(name, deckList.Where((_, k) => k % 2 == parity));
     }
 
     protected virtual void Present(Card card) => card.Flip(true, false);

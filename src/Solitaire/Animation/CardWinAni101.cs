@@ -20,7 +20,10 @@ public sealed class CardWinAni101(Node node, Board board, Action aniFinsh) : Car
             card.Node.Scale = new Vector2(0.65f);
             card.Flip(true, false);
             Appear(card);
-            card.Node.Sequence().Append(Fly(card, SpadeFigure.waypoints4[k], 0)).Append(Fly(card, SpadeFigure.waypoints6[k], 0.3f + 0.02f * k));
+            LogStartPoint(SpadeFigure.waypoints4[k]);
+            card.Node.Sequence()
+                .Append(Fly(card, SpadeFigure.waypoints4[k], 0))
+                .Append(Fly(card, SpadeFigure.waypoints6[k], 0.3f + 0.02f * k));
         }
     }
 

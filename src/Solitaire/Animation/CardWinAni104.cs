@@ -61,7 +61,7 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
     private IEnumerable<Wait> setRotate()
     {
         yield return Wait.Seconds(1.5f);
-        var rotateParent = AddCardToTMPNode("rotateParent", deckList);
+        var rotateParent = setRoateParent();
         foreach (var (degrees, seconds) in Swings)
         {
             rotateParent.RotateTo(degrees, seconds);
@@ -69,6 +69,9 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
         }
         end();
     }
+
+    /// <summary>Hangs the whole picture on one pivot.</summary>
+    private Node setRoateParent() => AddCardToTMPNode("rotateParent", deckList);
 
     private void end()
     {

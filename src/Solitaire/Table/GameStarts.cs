@@ -25,7 +25,7 @@ public static class GameStarts
             return;
         var starts = Preferences.Current.Increment("firstUserStartGame");
         if (starts is 3 or 5 or 7 or 9)
-            Analytics.Send($"NewUser_开局_{starts}次", $"NewUser_开局_{starts}次");
+            Analytics.SendSame($"NewUser_开局_{starts}次");
         Log.Info($"NewUser_开局_  winNumber1 = {starts}");
     }
 

@@ -1,18 +1,5 @@
 namespace Solitaire.Table;
 
-/// <summary>What kind of game is in play. The goal modes ("fancy modes") are Klondike's alone.</summary>
-public enum GameType
-{
-    normal,
-    daily,
-    fancyMode_1,
-    fancyMode_2,
-    fancyMode_3,
-    fancyMode_4,
-    fancyMode_5,
-    fancyMode_6,
-}
-
 /// <summary>What the piles and the shared screens need of the controller of any of the three tables.</summary>
 public abstract class TableController : Component
 {

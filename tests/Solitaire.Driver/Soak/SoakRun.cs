@@ -30,7 +30,7 @@ public sealed class SoakRun
         ledger = new WinLedger(report.Wins);
         fidget = new Fidget(app, dice);
         player = new CardPlayer(app, dice);
-        world = new Surroundings(app, dice, ledger.NoteKill);
+        world = new Surroundings(app, dice);
         app.Stepped += Observe;
     }
 

@@ -5,8 +5,7 @@ using Solitaire.Records;
 namespace Solitaire.Driver;
 
 /// <summary>What happens to the game from outside: the window, the clock, restarts, and a host that answers late or out of turn.</summary>
-/// <param name="killing">Told just before the app is killed.</param>
-internal sealed class Surroundings(TestApp app, Random dice, Action killing)
+internal sealed class Surroundings(TestApp app, Random dice)
 {
     private static readonly SKSizeI[] Sizes = [TestApp.Tall, TestApp.Wide, new(360, 640), new(640, 360), new(700, 700), new(1900, 400), new(360, 1200)];
 
@@ -83,9 +82,6 @@ internal sealed class Surroundings(TestApp app, Random dice, Action killing)
     /// <summary>A Klondike game outlasts the closing of its window.</summary>
     private void Restart(bool kill)
     {
-        if (kill)
-            killing();
-
         var isUnderWay = GameControl.gameControl is { IsInProgress: true, IsAtRest: true } && Stats.Instance.moves > 0;
         var layout = isUnderWay && !kill ? app.Table.Layout : null;
         app.Restart(kill);

@@ -28,9 +28,6 @@ internal sealed class WinLedger(IDictionary<string, int> wins)
         }
     }
 
-    /// <summary>A killed process takes with it the Klondike win whose result screen had not opened yet.</summary>
-    public void NoteKill() => Array.ForEach(accounts, account => account.IsOwed = false);
-
     private sealed class Account(string name, Func<TableController?> table, Func<LifetimeStats> records)
     {
         private int won;
@@ -39,10 +36,10 @@ internal sealed class WinLedger(IDictionary<string, int> wins)
         /// <summary>A game has been in play since the last booking.</summary>
         private bool isOpen;
 
-        public string Name => name;
-
         /// <summary>A game has been finished, and not booked yet.</summary>
-        public bool IsOwed { get; set; }
+        private bool isOwed;
+
+        public string Name => name;
 
         /// <summary>Answers whether a win has been booked since the last call.</summary>
         public bool Update()
@@ -55,10 +52,10 @@ internal sealed class WinLedger(IDictionary<string, int> wins)
             Demand(newGames >= 0, "lost a record");
             Demand(newWins <= (isOpen ? 1 : 0), "booked a win twice");
             if (newGames > 0)
-                isOpen = IsOwed = false;
+                isOpen = isOwed = false;
 
-            IsOwed |= isOpen && game is not null && IsFinished(game);
-            Demand(!IsOwed || (game is not null && !inPlay), "did not book a finished game");
+            isOwed |= isOpen && game is not null && IsFinished(game);
+            Demand(!isOwed || (game is not null && !inPlay), "did not book a finished game");
             isOpen |= inPlay;
             return newWins > 0;
         }

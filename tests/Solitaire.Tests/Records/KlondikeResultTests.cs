@@ -38,6 +38,7 @@ public sealed class KlondikeResultTests
     [InlineData("finishes sharing")]
     [InlineData("leaves")]
     [InlineData("closes the window")]
+    [InlineData("kills the process")]
     [InlineData("is dealt a new game")]
     public void A_new_best_is_booked_once_whatever_the_player_does_before_the_result(string player)
     {
@@ -52,6 +53,7 @@ public sealed class KlondikeResultTests
             "finishes sharing" => () => app.Host.Post("shareFinish"),
             "leaves" => () => app.Press(Key.Escape),
             "closes the window" => () => app.Restart(),
+            "kills the process" => () => app.Restart(kill: true),
             _ => () => app.Host.Post("startGame", "newgame_normal,no"),
         };
         act();
@@ -59,7 +61,7 @@ public sealed class KlondikeResultTests
         Assert.Equal(player is "goes on" or "finishes sharing", app.Shows("result.newRecord"));
         Assert.False(app.Shows("The Minimum steps"));
 
-        app.Restart();
+        app.Restart(kill: true);
         Assert.Equal((2, 2, 100), (Total.gamePlayed, Total.gameWon, Total.bestMoves));
         Assert.Equal(2, ScoreStats.Instance.GetTodayTopScore().Count);
     }

@@ -36,7 +36,7 @@ public sealed class LoseShowAD : UIDialog
 
     protected override void OnEnable()
     {
-        Report("每日挑战模式显示下次更好界面");
+        Analytics.SendSame("每日挑战模式显示下次更好界面");
         request.Prepare();
         view.Moves.Show(Stats.Instance.moves);
         view.Score.Show(Stats.Instance.score);
@@ -45,18 +45,16 @@ public sealed class LoseShowAD : UIDialog
 
     private static string Text(string key) => Utils.GetLocalizationValue(key);
 
-    private static void Report(string what) => Analytics.Send(what, what);
-
     private void okOnclick()
     {
-        Report("每日显示下次更好界面ok按钮");
+        Analytics.SendSame("每日显示下次更好界面ok按钮");
         Log.Error($"android___ lose okOnclick   {(request.isPlayAD ? "video" : "screen")}");
         request.Send();
     }
 
     private void cancelOnClick()
     {
-        Report("每日显示下次更好界面取消按钮");
+        Analytics.SendSame("每日显示下次更好界面取消按钮");
         GameControl.OnShow.Daily.GiveUp();
         OnClose();
     }

@@ -31,13 +31,13 @@ public sealed class RefreshHintControll : Component
 
     private void OnYesBtnClick()
     {
-        Analytics.Send("点击重新洗牌按钮观看激励视频", "点击重新洗牌按钮观看激励视频");
+        Analytics.SendSame("点击重新洗牌按钮观看激励视频");
         request.Send();
     }
 
     private void OnNoBtnClick()
     {
-        Analytics.Send("点击重新洗牌按钮取消观看激励视频", "点击重新洗牌按钮取消观看激励视频");
+        Analytics.SendSame("点击重新洗牌按钮取消观看激励视频");
         Show(false);
     }
 }

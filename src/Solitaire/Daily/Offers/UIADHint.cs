@@ -27,18 +27,18 @@ public sealed class UIADHint : Component
     protected override void OnEnable()
     {
         request.Prepare();
-        Analytics.Send(Shown, Shown);
+        Analytics.SendSame(Shown);
     }
 
     private void OnYesBtnClick()
     {
-        Analytics.Send($"{Shown}点击yes", $"{Shown}点击yes");
+        Analytics.SendSame($"{Shown}点击yes");
         request.Send($"{type},");
     }
 
     private void OnNoBtnClick()
     {
-        Analytics.Send($"{Shown}点击no", $"{Shown}点击no");
+        Analytics.SendSame($"{Shown}点击no");
         view.FadeAway();
     }
 }

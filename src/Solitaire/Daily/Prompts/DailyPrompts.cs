@@ -24,7 +24,7 @@ public sealed class UIDailyHuTui(OfferView view) : DailyPrompt(view)
 {
     protected override void OnPlayBtn()
     {
-        Analytics.Send("点击每日挑战弹框ok按钮", "点击每日挑战弹框ok按钮");
+        Analytics.SendSame("点击每日挑战弹框ok按钮");
         GameControl.OnShow.ShowUIDaily();
         AdSdk.Instance.hideAllNative();
         Node.Active = false;
@@ -32,7 +32,7 @@ public sealed class UIDailyHuTui(OfferView view) : DailyPrompt(view)
 
     protected override void OnLaterBtn()
     {
-        Analytics.Send("点击每日挑战弹框稍后按钮", "点击每日挑战弹框稍后按钮");
+        Analytics.SendSame("点击每日挑战弹框稍后按钮");
         GameControl.OnShow.Dealer.StartPostponedGame();
         AdSdk.Instance.hideAllNative();
         OnClose();

@@ -28,16 +28,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
             return;
         }
 
-        After(0, () =>
-        {
-            game.gameType = gameType;
-            if (gameType == GameType.normal)
-                game.fancyHintIsShow(false, "", "");
-            else if (Goal.Of(gameType) is { } goal)
-                game.fancyHintIsShow(true, goal.autoStr, "");
-            setNewbiePlayCount();
-            After(0, () => RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", "newgame_normal"));
-        });
+        StartTask(StartNewGameIE(gameType));
         game.Counters.statisticsEvent();
     }
 
@@ -61,12 +52,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     public void StartDailyGame(DateTime dt)
     {
         setNewbiePlayCount();
-        After(0, () =>
-        {
-            game.gameDateTime = dt;
-            TimeUtil.timeUtil?.ReStartTimer();
-            After(0, () => RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", "daily_start"));
-        });
+        StartTask(StartDailyGameIE(dt));
         game.Counters.statisticsEvent();
     }
 
@@ -100,6 +86,30 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     {
         Analytics.Send(category, $"3次等于{SolitarieApplication.fiveBureauHideAds}");
         AdSdk.Instance.RequestFullScreen(label, where);
+    }
+
+    private IEnumerable<Wait> StartNewGameIE(GameType gameType)
+    {
+        yield return Wait.Frame;
+        game.gameType = gameType;
+        if (gameType == GameType.normal)
+            game.fancyHintIsShow(false, "", "");
+        else if (Goal.Of(gameType) is { } goal)
+            game.fancyHintIsShow(true, goal.autoStr, "");
+        setNewbiePlayCount();
+
+        yield return Wait.Frame;
+        RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", "newgame_normal");
+    }
+
+    private IEnumerable<Wait> StartDailyGameIE(DateTime dt)
+    {
+        yield return Wait.Frame;
+        game.gameDateTime = dt;
+
+        yield return Wait.Frame;
+        TimeUtil.timeUtil?.ReStartTimer();
+        RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", "daily_start");
     }
 
     /// <summary>A deal that can be won, or none for a shuffled deck.</summary>
@@ -145,7 +155,9 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         foreach (var pile in game.allCardSlot.Where(pile => pile is CardDeck or CardAnchor))
             GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
         dealing = Job.Finished;
-        game.autoPlaying = false;
+
+        // A deal that turns up the wanted card has won already, and takes no move.
+        game.autoPlaying = game.Daily.Target.IsFound;
         game.Dealt?.Invoke();
     }
 }

@@ -42,8 +42,6 @@ public sealed class Counters(GameControl game)
             PromptThemes("经典接龙老用户弹出主题页面");
     }
 
-    private static void SendSame(string text) => Analytics.Send(text, text);
-
     private void winStat()
     {
         GameStarts.CountForToday();
@@ -67,8 +65,8 @@ public sealed class Counters(GameControl game)
         SendTimeAndMoves("牌局完成情况_失败牌局平均用时", game.FailureTime, game.FailureMove);
         Analytics.Send("牌局胜负相关事件_can't win局数新游戏上局失败", "can't win局数");
         if (game is { gameType: GameType.daily, dailyDetails: >= 1 and <= 3 })
-            SendSame($"can't_每日{game.dailyDetails}");
+            Analytics.SendSame($"can't_每日{game.dailyDetails}");
         if (Store.Increment(Utils.getDate() + "continuousFailure") is > 2 and var failures)
-            SendSame($"胜率统计_连输{failures}次");
+            Analytics.SendSame($"胜率统计_连输{failures}次");
     }
 }

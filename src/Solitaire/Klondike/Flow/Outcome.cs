@@ -1,16 +1,12 @@
-using Solitaire.Daily;
 using Solitaire.Records;
 using Solitaire.Shell;
 using Solitaire.Table;
 
 namespace Solitaire.Klondike;
 
-/// <summary>A game whose win flow has begun, as it stood at that moment.</summary>
-public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, int DailyKind, bool GoalFailed, GameResult Result);
-
 /// <summary>
 /// Judges a finished game and books it exactly once: when the result screen takes it, or else when the player deals again,
-/// leaves the table or closes the window first.
+/// leaves the table or closes the window first. After a kill, the next start books it.
 /// </summary>
 public sealed class Outcome(GameControl game) : Component(game.Node)
 {
@@ -18,7 +14,7 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
 
     /// <summary>The goal's move limit has been passed. The moves of an accepted auto-completion are free.</summary>
     public bool IsOverMoveLimit =>
-        (SolitarieApplication.currOnClickMove > 0 ? SolitarieApplication.currOnClickMove : Stats.Instance.moves) > MoveLimitOf(game.gameType);
+        (SolitarieApplication.currOnClickMove is > 0 and var atOffer ? atOffer : Stats.Instance.moves) > MoveLimitOf(game.gameType);
 
     /// <summary>The most moves that a goal mode allows, if it sets a limit.</summary>
     public static int? MoveLimitOf(GameType type) => type switch
@@ -35,7 +31,9 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
         Stats.Instance.Pause();
         if (!failed)
             Stats.Instance.SetWin();
-        unbooked = new(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, GameRecords.Klondike.Standing());
+        var result = GameRecords.Klondike.Standing();
+        unbooked = new FinishedGame(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, result);
+        unbooked.Store();
     }
 
     /// <summary>The judged game with the bests that it set; none if it has been booked already.</summary>
@@ -45,15 +43,7 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
             return null;
         unbooked = null;
         game.SetEmptyHistory();
-        if (finished.GoalFailed)
-        {
-            GameRecords.Klondike.BookLoss(finished.DrawMode);
-            return finished;
-        }
-
-        if (finished.Type == GameType.daily)
-            DataDailyManager.Instance.RecordWin(finished.Date, finished.DailyKind);
-        return finished with { Result = GameRecords.Klondike.BookWin(finished.DrawMode, finished.Result) };
+        return finished.Book();
     }
 
     protected override void OnDestroy() => Book();

@@ -12,8 +12,12 @@ public sealed record Goal(string Name, GameType Type, string engStr, string auto
 {
     public static IReadOnlyList<Goal> All { get; } =
     [
-        new("heartsTen", GameType.fancyMode_1, "Find the hearts 10 and you can win this game", "Ami: find the hearts 10", new(Suit.Hearts, 10)),
-        new("heartsThirteen", GameType.fancyMode_2, "Find the hearts Q and you can win this game", "Aim: find the hearts Q", new(Suit.Hearts, 12)),
+        new(
+            "heartsTen", GameType.fancyMode_1, "Find the hearts 10 and you can win this game",
+            "Ami: find the hearts 10", new(Suit.Hearts, 10)),
+        new(
+            "heartsThirteen", GameType.fancyMode_2, "Find the hearts Q and you can win this game",
+            "Aim: find the hearts Q", new(Suit.Hearts, Card.Queen)),
         new(
             "pieceFive", GameType.fancyMode_3, "play the piece 5 to the Foundation and you can win this game",
             "Ami: play the piece 5 to the Foundation", new(Suit.Diamonds, 5, OnFoundation: true)),

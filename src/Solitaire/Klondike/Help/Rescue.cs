@@ -22,7 +22,7 @@ public sealed class Rescue(GameControl game)
     {
         if (game.Motion.moving)
             yield return Wait.Until(() => !game.Motion.moving);
-        if (!game.Clickable() || !game.cardAnchorList.Any(column => column.HaveUnflipCard()))
+        if (!game.Clickable() || !isAllFilp())
             yield break;
 
         game.Hints.stopHintAni();
@@ -30,6 +30,9 @@ public sealed class Rescue(GameControl game)
             RescueMove_toCardDraw();
         moved?.Invoke();
     }
+
+    /// <summary>Despite the name, true while some column still hides a card.</summary>
+    private bool isAllFilp() => game.cardAnchorList.Any(column => column.HaveUnflipCard());
 
     /// <summary>The next card of each suit, in a random order.</summary>
     private List<Card> WantedCards()

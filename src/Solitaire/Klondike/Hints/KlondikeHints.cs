@@ -9,7 +9,7 @@ public sealed class KlondikeHints : Component
     private const float SecondsApart = 1.1f;
 
     private readonly GameControl game;
-    private Job playing = Job.Finished;
+    private Job curAniCoroutine = Job.Finished;
 
     public KlondikeHints(GameControl game)
         : base(game.Node)
@@ -33,7 +33,7 @@ public sealed class KlondikeHints : Component
 
     public void stopHintAni()
     {
-        playing.Cancel();
+        curAniCoroutine.Cancel();
         Display.HideHintCard();
         game.hintControl.hidden();
     }
@@ -62,7 +62,7 @@ public sealed class KlondikeHints : Component
 
     private void DoShowHint()
     {
-        playing.Cancel();
+        curAniCoroutine.Cancel();
         if (game.Verdict.GameIsOver2() is null)
         {
             game.Verdict.Announce();
@@ -72,11 +72,17 @@ public sealed class KlondikeHints : Component
         foreach (var card in game.deck.Cast<CardBase>())
             card.curMoveAniList.Clear();
         var showani = GameIsOverAndHint.Instance.FindAllCanMoveCards(game.cardAnchorList, game.cardSiteList, game.cardDraw.GetTopCard());
+        if (showani.Count == 0)
+        {
+            FanpaiAni();
+            return;
+        }
+
         var gaining = showani.Distinct().Sum(card => card.curMoveAniList.Count(Gains));
         Log.Info($"是否只是有平移和下移{gaining}");
         if (gaining > 0)
             DelPingyiAni(showani);
-        playing = StartTask(PlayHintAni(showani, thenStock: gaining == 0));
+        curAniCoroutine = StartTask(PlayHintAni(showani, thenStock: gaining == 0));
     }
 
     private IEnumerable<Wait> PlayHintAni(List<CardBase> showani, bool thenStock)
@@ -97,11 +103,15 @@ public sealed class KlondikeHints : Component
     {
         if (card is not { slot: { } source, curMoveAniList: [var kind, ..] })
             return;
-        var run = source.PopTapCards(card);
-        var target = kind == HintKind.Foundation ? MoveRule.Instance.SmartMoveSite(card, source) : MoveRule.Instance.SmartMove2(run, source);
+        var (rules, run) = (MoveRule.Instance, source.PopTapCards(card));
+        if ((kind == HintKind.Foundation ? rules.SmartMoveSite(card, source) : rules.SmartMove2(run, source)) is { } target)
+            callHint2(run, target, left, total);
         card.curMoveAniList.RemoveAt(0);
-        if (target is null)
-            return;
+    }
+
+    /// <param name="left">How many of the <paramref name="total"/> hints are still to be shown, this one included.</param>
+    private void callHint2(List<Card> run, Pile target, int left, int total)
+    {
         Say("yidong");
         game.hintControl.setHint2(left, total);
         Display.PlayShowHintAni(run, target, Display.HideHintCard);

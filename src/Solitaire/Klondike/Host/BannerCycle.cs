@@ -33,7 +33,7 @@ public sealed class BannerCycle(Node node, GameControl game) : Component(node)
     {
         if (!game.checkBannerAdsHide())
         {
-            Analytics.Send("滑动native被遮挡", "滑动native被遮挡");
+            Analytics.SendSame("滑动native被遮挡");
             Log.Error("底部native广告被遮挡");
             return;
         }

@@ -13,16 +13,16 @@ public sealed class NotificationTaps(Node node, GameControl game) : Component(no
         switch (content)
         {
             case "Daily Challenge":
-                Report("本地通知_点击每日挑战通知");
+                Analytics.SendSame("本地通知_点击每日挑战通知");
                 TableRequests.ClearAdverts();
                 game.Visit.OpenDailyScreen(Intents.Daily);
                 break;
             case "Spider":
-                Report("本地通知_点击蜘蛛纸牌通知");
+                Analytics.SendSame("本地通知_点击蜘蛛纸牌通知");
                 game.Visit.LeaveFor(SceneNames.Spider);
                 break;
             case "FreeCell":
-                Report("本地通知_点击空档接龙通知");
+                Analytics.SendSame("本地通知_点击空档接龙通知");
                 game.Visit.LeaveFor(SceneNames.FreeCell);
                 break;
             case "New Theme Online":
@@ -30,7 +30,7 @@ public sealed class NotificationTaps(Node node, GameControl game) : Component(no
                 AwaitCatalogue();
                 break;
             case "text":
-                Report("本地通知_点击继续完成通知home键");
+                Analytics.SendSame("本地通知_点击继续完成通知home键");
                 break;
         }
     }
@@ -38,8 +38,6 @@ public sealed class NotificationTaps(Node node, GameControl game) : Component(no
     protected override void OnCreate() => Listen(nameof(LocaNotifation), LocaNotifation);
 
     protected override void OnDestroy() => StyleManager.Instance.CopyResAllDone -= CopyResAllDone;
-
-    private static void Report(string text) => Analytics.Send(text, text);
 
     private void AwaitCatalogue()
     {
@@ -55,7 +53,7 @@ public sealed class NotificationTaps(Node node, GameControl game) : Component(no
     {
         StyleManager.Instance.CopyResAllDone -= CopyResAllDone;
         StyleManager.Trace(nameof(CopyResAllDone));
-        Report("本地通知_点击精美皮肤通知");
+        Analytics.SendSame("本地通知_点击精美皮肤通知");
         TableRequests.ClearAdverts();
         game.Visit.LeaveFor(SceneNames.Klondike, Intents.NewTheme);
     }

@@ -58,7 +58,7 @@ public sealed class UIGameWin : ResultScreen
         LeaveResult();
         Game.ShowTable(true);
         SendGoalEvent("下一局按钮");
-        Analytics.Send(NewGameEvent, NewGameEvent);
+        Analytics.SendSame(NewGameEvent);
         Game.StartNewGame(true, GameType.normal);
     }
 
@@ -148,7 +148,7 @@ public sealed class UIGameWin : ResultScreen
         LeaveResult();
         Game.ShowTable(true);
         Game.Visit.StartChosenGoal();
-        Analytics.Send(NewGameEvent, NewGameEvent);
+        Analytics.SendSame(NewGameEvent);
         Game.FancyHint.resetPosition();
     }
 
@@ -171,7 +171,7 @@ public sealed class UIGameWin : ResultScreen
         const string Event = "每日挑战互推事件_点击互推每日挑战play";
         LeaveResult();
         Game.ShowUIDaily();
-        Analytics.Send(Event, Event);
+        Analytics.SendSame(Event);
     }
 
     private void LeaveResult()

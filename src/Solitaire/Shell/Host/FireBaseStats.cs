@@ -19,6 +19,9 @@ public static class Analytics
 {
     public static void Send(string category, string action, string label = "") => FireBaseStats.Instance.SendEvent(category, action, label);
 
+    /// <summary>An event whose category and action are one text.</summary>
+    public static void SendSame(string text) => Send(text, text);
+
     public static void SendAndLog(string category, string action, string label = "")
     {
         Send(category, action, label);

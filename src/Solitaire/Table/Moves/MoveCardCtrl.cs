@@ -43,7 +43,7 @@ public class MoveCardCtrl(Node node) : Component(node)
         return cards;
     }
 
-    /// <summary>Flies cards to their places on the piles that hold them. <paramref name="landed"/> runs once, when none still glides.</summary>
+    /// <summary>Flies cards to their places on their piles. <paramref name="landed"/> runs once, when none still glides.</summary>
     public void SmartMove(IReadOnlyList<Card> cards, float speed = 1, Action? landed = null)
     {
         Raise(cards);

@@ -28,7 +28,7 @@ public sealed class SlotView : Box
     /// <summary>Marks a stock that turns the waste over when it is tapped.</summary>
     public void AddRecycleMark() => Add(Ui.Icon(Icons.Replay, MarkColor, Width * 0.52f));
 
-    /// <summary>Sets the outline in a tray that reaches <paramref name="length"/> further down, for piles that overlap there; 0 for none.</summary>
+    /// <summary>Sets the outline in a tray <paramref name="length"/> longer, for piles that overlap below it; 0 for none.</summary>
     public void ExtendDown(float length)
     {
         tray ??= Add(new Box("Tray") { Style = Palette.Glass with { Radius = 10 } });
