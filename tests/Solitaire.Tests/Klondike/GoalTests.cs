@@ -66,6 +66,22 @@ public sealed class GoalTests
     }
 
     [Fact]
+    public void A_deal_that_turns_up_the_wanted_card_takes_no_move_before_its_win()
+    {
+        using var app = Play("heartsThirteen");
+        var game = app.Klondike;
+
+        // The third fixed deal has the queen of hearts on top of its last column.
+        GameSetting.Instance.firstPlay = 3;
+        game.StartNewGame(false, GameType.fancyMode_2);
+        app.Until(() => game.IsDealing);
+        app.Until(() => !game.IsDealing);
+        app.Tap(game.Piles.InUse.Stock.cardStack[0].Node);
+
+        Assert.Equal((ResultLayout.GoalWon, 0), (ResultOf(app), game.cardDraw.Count()));
+    }
+
+    [Fact]
     public void A_found_card_does_not_win_the_next_game()
     {
         using var app = Play("heartsTen");

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Records;
@@ -125,6 +126,35 @@ public sealed class WinTests : IDisposable
 
         Assert.Equal("", app.Preferences.GetString("SaveHistory_GameType"));
         Assert.Equal(1, TotalStats.Instance.GetDraw1Stats().gameWon);
+    }
+
+    [Fact]
+    public void A_daily_win_killed_during_its_animation_gets_its_crown_at_the_next_start()
+    {
+        game.ShowUIDaily();
+        app.Wait(0.5);
+        app.StartChallenge(day: 17, DailyChallenge.DrawThree);
+        app.ArrangeLastMove();
+        app.TapCard("KS");
+        app.Wait(3);
+        var score = Stats.Instance.score;
+
+        app.Restart(kill: true);
+
+        Assert.Equal(1, DataDailyManager.Instance.getEveryDayCrow(2026, 3, 17));
+        Assert.Equal((1, score), (TotalStats.Instance.GetDraw3Stats().gameWon, TotalStats.Instance.GetDraw3Stats().bestScore));
+    }
+
+    [Theory]
+    [InlineData("{\"Type\":0,")]
+    [InlineData("{}")]
+    public void A_damaged_record_of_an_unbooked_game_books_nothing(string text)
+    {
+        app.Preferences.SetString(FinishedGame.Key, text);
+
+        app.Restart();
+
+        Assert.Equal((0, ""), (TotalStats.Instance.GetTotalStats().gamePlayed, app.Preferences.GetString(FinishedGame.Key)));
     }
 
     private void AcceptOffer()
