@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Solitaire.Klondike;
 
 namespace Solitaire.Driver;
 
@@ -11,6 +12,9 @@ public sealed record StoreSnapshot(IReadOnlyDictionary<string, object> Values, b
     public int GamesPlayed => Values
         .Where(entry => entry.Key.StartsWith("historyPlayed", StringComparison.Ordinal))
         .Sum(entry => Convert.ToInt32(entry.Value, CultureInfo.InvariantCulture));
+
+    /// <summary>A Klondike game has ended, and waits to be booked.</summary>
+    public bool HoldsUnbookedGame => Values.GetValueOrDefault(FinishedGame.Key) is string { Length: > 0 };
 
     public static StoreSnapshot Of(string dataFolder)
     {

@@ -64,9 +64,11 @@ public sealed class KillRun(string program, int seed) : IDisposable
         using var game = Start(seed);
         var found = StoreSnapshot.Of(Data);
 
-        // A commit that was under way may have arrived or not; the records can only have grown by it.
-        var lost = committed.IsBeingWritten ? committed.Values.Keys.Except(found.Values.Keys) : committed.Differences(found);
-        Demand(!lost.Any() && found.GamesPlayed >= committed.GamesPlayed, $"lost {string.Join(", ", lost.DefaultIfEmpty("a game"))}");
+        // A commit that was under way may have arrived or not, and the start books a game that waited: both only add to the records.
+        var mayGrow = committed.IsBeingWritten || committed.HoldsUnbookedGame;
+        var lost = mayGrow ? committed.Values.Keys.Except(found.Values.Keys) : committed.Differences(found);
+        var games = committed.GamesPlayed + (committed.HoldsUnbookedGame ? 1 : 0);
+        Demand(!lost.Any() && found.GamesPlayed >= games, $"lost {string.Join(", ", lost.DefaultIfEmpty("a game"))}");
         game.Signal("TERM");
         Demand(game.Finish() is (0, ""), "did not end in good order");
         CheckLog();

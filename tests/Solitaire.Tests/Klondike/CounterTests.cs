@@ -1,9 +1,25 @@
 using Solitaire.Driver;
+using Solitaire.Table;
 
 namespace Solitaire.Tests.Klondike;
 
 public sealed class CounterTests
 {
+    [Fact]
+    public void The_themes_are_shown_once_at_a_new_players_third_game()
+    {
+        using var app = TestApp.Start();
+        var game = app.OpenKlondike();
+
+        for (var started = 2; started <= 5; started++)
+        {
+            game.RestartGame();
+            app.UntilAtRest();
+            Assert.Equal(started == 3, game.uiNewTheme.isShowing);
+            game.uiNewTheme.Node.Active = false;
+        }
+    }
+
     [Fact]
     public void A_game_given_up_after_a_verdict_is_reported_once_and_the_days_third_as_a_losing_run()
     {
@@ -15,7 +31,9 @@ public sealed class CounterTests
             Assert.DoesNotContain(app.Host.Events, name => name.Contains("连输"));
             app.TapStock();
             game.Verdict.Announce();
-            app.DealKlondike();
+            game.StartNewGame(false, GameType.normal);
+            app.Until(() => game.IsDealing);
+            app.UntilAtRest();
             app.DealKlondike();
         }
 
