@@ -46,7 +46,7 @@ internal sealed class WinLedger(IDictionary<string, int> wins)
         {
             var (game, total) = (table(), records().GetTotalStats());
             var (newWins, newGames) = (total.gameWon - won, total.historyPlayed - played);
-            var inPlay = game is { gameInit: false } && game.Clickable();
+            var inPlay = game is { gameInit: false } && !IsFinished(game);
             (won, played) = (total.gameWon, total.historyPlayed);
 
             Demand(newGames >= 0, "lost a record");
