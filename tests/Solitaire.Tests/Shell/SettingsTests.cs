@@ -55,7 +55,7 @@ public sealed class SettingsTests
         Assert.True(app.Shows("設定") && app.Shows("Flag_ChineseTraditional"));
 
         app.Restart(kill: true);
-        Assert.True(app.Shows("蜘蛛紙牌"));
+        Assert.True(app.Shows("蜘蛛接龍"));
     }
 
     [Fact]
