@@ -15,11 +15,9 @@ internal static class RecordsTour
             picture(name);
         }
 
-        app.AddStreak(GameRecords.Spider, mode: 0, 910, 1040, 985);
         app.AddStreak(GameRecords.Klondike, mode: 1, 3120, 5480, 4215);
         GameRecords.Klondike.AddWin(mode: 3, score: 2890, moves: 98, seconds: 187);
         GameRecords.Klondike.BookLoss(mode: 3);
-        GameRecords.Spider.AddWin(mode: 1, score: 1234567, moves: 240, seconds: 4503);
 
         app.SeasonPlayer();
         var game = app.OpenKlondike();
@@ -53,6 +51,8 @@ internal static class RecordsTour
             Picture($"result-{layout}");
         }
 
+        app.AddStreak(GameRecords.Spider, mode: 0, 910, 1040, 985);
+        GameRecords.Spider.AddWin(mode: 1, score: 123456, moves: 240, seconds: 4503);
         app.Runtime.Scenes.Load(SceneNames.Home);
         app.OpenSpider();
         Choose("Statistics");
@@ -105,6 +105,7 @@ internal static class RecordsTour
         view.Fill(new GameResult(4215, "03:12", 104) { TodayBest = 4215, Record = 5480 });
         view.Present();
         view.ShowBests(new NewBests(Score: false, Time: layout == ResultLayout.Win, Moves: layout == ResultLayout.Win));
+        view.Promotion.Active = false;
         if (layout is ResultLayout.Win or ResultLayout.Loss)
             view.Promotion.Offer(layout == ResultLayout.Win ? Promotion.Daily : Promotion.Spider);
     }

@@ -56,7 +56,7 @@ public sealed class NoticeTests : IDisposable
         var panel = new UIFancyControl(view);
         panel.setContent("Daily Challenge 1 card", "2026-3-18");
         app.Wait(14.5);
-        Assert.True(app.Shows("Daily Challenge, draw one: 2026-3-18"));
+        Assert.True(app.Shows("Daily Challenge\nDraw one · 2026-3-18"));
         Assert.True(DockedView.RoomTaken(view.Parent) > 0);
 
         app.Wait(1.5);
@@ -65,7 +65,7 @@ public sealed class NoticeTests : IDisposable
 
         panel.setContent("Daily Challenge 3 card", "2026-3-19");
         app.Wait(1);
-        Assert.True(app.Shows("Daily Challenge, draw three: 2026-3-19"));
+        Assert.True(app.Shows("Daily Challenge\nDraw three · 2026-3-19"));
     }
 
     [Fact]

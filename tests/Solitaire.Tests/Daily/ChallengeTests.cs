@@ -121,7 +121,7 @@ public sealed class ChallengeTests
         var game = app.OpenKlondike();
         var challenge = new DailyChallenge(new DateOnly(2026, 2, 9), DrawThree);
         Assert.Equal((challenge, 3, 240, true), (game.Daily.Running, game.cardMode, challenge.MovesAllowed, game.uiTop.View.uiMoves.IsBold));
-        Assert.True(app.Shows("Daily Challenge, draw three: 2026-2-9") && app.Shows("Reshuffle"));
+        Assert.True(app.Shows("Daily Challenge\nDraw three · 2026-2-9") && app.Shows("Reshuffle"));
 
         WinAndCollect(app);
         app.Wait(3);

@@ -1,4 +1,5 @@
 using Solitaire.Kit;
+using Solitaire.Records;
 
 namespace Solitaire.Screens;
 
@@ -33,9 +34,9 @@ public sealed class ScoresView : DialogView
     /// <summary>Today's bests, laid over the list while the streak bar is held.</summary>
     public Column uiTodayTipGo { get; } = new("Today's tip")
     {
-        Style = Palette.Sheet with { Radius = 24, Edge = Palette.Hairline },
-        Padding = new Vector2(32, 24),
-        Y = -104,
+        Style = new BoxStyle(Palette.Paper, 14) { Edge = Palette.Green, EdgeWidth = 2.5f },
+        FixedWidth = SheetWidth,
+        FixedHeight = ScoreHistory.Days * UIDaily2Item.RowHeight,
         Floats = true,
         Active = false,
     };
@@ -44,4 +45,10 @@ public sealed class ScoresView : DialogView
     public Label uiTodayTipScore { get; } = new(Palette.Value);
     public Label uiTodayTipTime { get; } = new(Palette.Value);
     public Label uiTodayTipMoves { get; } = new(Palette.Value);
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        uiTodayTipGo.Y = (todayGo.Active ? todayGo : day7Go).Y;
+    }
 }

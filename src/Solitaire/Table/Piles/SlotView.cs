@@ -5,7 +5,7 @@ namespace Solitaire.Table;
 /// <summary>The outline on the felt that shows where a pile lies.</summary>
 public sealed class SlotView : Box
 {
-    private static readonly SKColor MarkColor = Palette.White.WithAlpha(72);
+    private static readonly SKColor MarkColor = Palette.White.WithAlpha(88);
 
     private readonly Box flash;
     private Box? tray;
@@ -17,7 +17,7 @@ public sealed class SlotView : Box
         Size = cardSize - new Vector2(2);
         var radius = cardSize.X * CardLook.CornerRadius / CardLook.Size.X;
         if (role != PileRole.Waste)
-            Style = new BoxStyle(new SKColor(0x1E000000), radius) { Edge = Palette.White.WithAlpha(64) };
+            Style = new BoxStyle(new SKColor(0x1E000000), radius) { Edge = Palette.White.WithAlpha(84) };
         var glow = new BoxStyle(Palette.GoldLight.WithAlpha(90), radius) { Edge = Palette.GoldLight, EdgeWidth = 4 };
         flash = Add(new Box("Flash") { Size = Size, Style = glow, Active = false });
     }

@@ -13,7 +13,7 @@ public sealed class TopBarView : Box
     private const float CornerInset = 48;
     private const float GapCentre = 388;
 
-    private TopBarView(Button daily)
+    private TopBarView(Button daily, Func<Stage, float> dailyX)
         : base("UI_Top")
     {
         Style = Palette.TopBar;
@@ -27,7 +27,7 @@ public sealed class TopBarView : Box
             Size = new Vector2(stage.Width + 2, BarHeight);
             Y = CentreOn(stage);
             Home.X = stage.Left + CornerInset;
-            Daily.X = -Home.X;
+            Daily.X = dailyX(stage);
         });
     }
 
@@ -39,9 +39,10 @@ public sealed class TopBarView : Box
     public Readout uiTime { get; } = new("Time");
     public Readout uiMoves { get; } = new("Moves");
 
-    public static TopBarView WithCup() => new(Ui.IconButton("Cup", Icons.Cup, Palette.Gold));
+    public static TopBarView WithCup() => new(Ui.IconButton("Cup", Icons.Cup, Palette.Gold), stage => stage.Right - CornerInset);
 
-    public static TopBarView WithCalendar() => new(Ui.IconButton("Calendar", Icons.Calendar, Palette.Gold));
+    public static TopBarView WithCalendar() =>
+        new(Ui.IconButton("Calendar", Icons.Calendar, Palette.Gold), stage => stage.Left + CornerInset + 76);
 
     public static float CentreOn(Stage stage) => stage.Top - BarHeight / 2;
 
