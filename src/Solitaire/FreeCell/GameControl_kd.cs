@@ -177,7 +177,7 @@ public sealed class GameControl_kd : SideGameControl
             cardSiteList[i].Position = tall ? new Vector2((4 + i) * pitch, 0) : new Vector2(right, -i * SideStep);
         }
 
-        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 640 : 534, !tall);
+        Board.LeastHeight = tall ? 640 : 534;
         PlaceColumns(new Vector2(0, tall ? -158 : 0), pitch, right - left + Metrics.CardWidth);
 
         // Out of sight, the stock is still the place from which the cards are dealt.

@@ -198,7 +198,7 @@ public sealed class GameControl_spider : SideGameControl
         foundations[0].View.ExtendDown(tall ? 0 : (Foundations - 1) * SideStep);
         cardDeck.Position = cardDraw.Position = new Vector2(right, 0);
         cardDeck.RowStep = tall ? new Vector2(-14, 0) : new Vector2(0, -20);
-        (Board.LeastHeight, Board.KeepsWidth) = (tall ? 560 : 424, !tall);
+        Board.LeastHeight = tall ? 560 : 424;
         PlaceColumns(new Vector2(0, tall ? -112 : 0), Pitch, right - left + Metrics.CardWidth);
     }
 

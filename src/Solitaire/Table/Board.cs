@@ -14,7 +14,8 @@ public sealed record TableMetrics(float CardWidth, float flipCardSpace, float un
 
 /// <summary>
 /// The space in which piles and cards lie. It fits the piles on show into the room between the bars, as large as they
-/// fit, and eases smaller when a column grows long. Only the piles' places relative to one another matter.
+/// fit, and eases smaller when a column grows long; each pile then keeps its place across the window, so that the width
+/// stays in use. Only the piles' places relative to one another matter.
 /// </summary>
 public sealed class Board : Node
 {
@@ -47,9 +48,6 @@ public sealed class Board : Node
     /// <summary>The height that always has room, so that the board does not zoom for a column of ordinary length.</summary>
     public float LeastHeight { get; set; } = 560;
 
-    /// <summary>As the board shrinks the piles draw apart, each keeping its place across the window, so that the width stays in use.</summary>
-    public bool KeepsWidth { get; set; }
-
     /// <summary>For a win animation: the outlines fade, and the board's origin eases to the middle of the window, which spans ±640.</summary>
     public bool FillsStage
     {
@@ -63,7 +61,7 @@ public sealed class Board : Node
     }
 
     /// <summary>How many times further apart the piles lie than they were put.</summary>
-    internal float Spread => KeepsWidth ? fullScale / Scale.X : 1;
+    internal float Spread => fullScale / Scale.X;
 
     /// <summary>The height grows two cards at a time, so that not every move on the longest column zooms.</summary>
     private float HeightStep => 2 * Metrics.flipCardSpace;
@@ -139,7 +137,7 @@ public sealed class Board : Node
         var roomTop = stage.Top - TopBarView.BarHeight - MarginAbove;
         fullScale = Math.Min(room.X / (right - left + card.X), room.Y / LeastHeight);
         var scale = Math.Min(fullScale, (room.Y - DockedView.RoomTaken(Parent)) / height);
-        return (new Vector2(-(left + right) / 2 * (KeepsWidth ? fullScale : scale), roomTop - (top + card.Y / 2) * scale), scale);
+        return (new Vector2(-(left + right) / 2 * fullScale, roomTop - (top + card.Y / 2) * scale), scale);
     }
 
     private sealed class Fitter(Board board) : Component(board)

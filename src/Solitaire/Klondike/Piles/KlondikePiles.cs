@@ -88,7 +88,6 @@ public sealed class KlondikePiles : Component
     private void Place()
     {
         var layout = InUse == Portrait ? Tall : Wide;
-        game.Board.KeepsWidth = layout == Wide;
         foreach (var (i, foundation) in InUse.Foundations.Index())
             foundation.Position = layout.Foundation + i * layout.FoundationStep;
         foreach (var (i, column) in Columns.Index())
