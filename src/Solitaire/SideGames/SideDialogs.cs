@@ -50,7 +50,14 @@ public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
     public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore)
     {
         ShowTable(false);
-        uiDaily30.ShowUIDailyWinCrownAni(dt, topScore, () => ShowTable(true));
+        uiDaily30.ShowUIDailyWinCrownAni(dt, topScore, ReturnFromCalendar);
+    }
+
+    /// <summary>One way back for every opening of the calendar, because a late answer may open it again during a crown's award.</summary>
+    public void ReturnFromCalendar()
+    {
+        ShowTable(true);
+        game.DealIfBare();
     }
 
     public void ShowDailyBottomTip()

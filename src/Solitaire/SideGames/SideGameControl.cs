@@ -120,7 +120,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void ShowStatistics() => ShowDialog(Dialogs.uiStatistics);
 
-    public void ShowUIDaily() => ShowDialog(Dialogs.uiDaily30, DealIfBare);
+    public void ShowUIDaily() => ShowDialog(Dialogs.uiDaily30, Dialogs.ReturnFromCalendar);
 
     public void ShowUIDaily7() => Dialogs.uiDaily.Show(true);
 

@@ -38,6 +38,25 @@ public sealed class SideGameDailyTests
         Assert.Equal(name == "Spider", app.Host.Calls.Any(call => call.Arguments.Contains("Play--2026年3月16日")));
     }
 
+    [Fact]
+    public void The_table_comes_back_from_a_calendar_that_a_late_answer_opened_again_during_the_award()
+    {
+        using var app = TestApp.Start();
+        app.OpenFreeCell();
+        app.Tap("Calendar");
+        app.StartSideGameDaily(16);
+        var last = app.ArrangeLastSideGameMove();
+        app.Host.HoldsAnswers = true;
+        app.Tap("Calendar");
+        app.TapCard(last);
+        app.ConfirmResult();
+        app.Host.ReleaseAnswers();
+        app.Wait(5);
+        app.Tap("Close");
+        app.Wait(1);
+        Assert.True(app.Shows("Home"));
+    }
+
     [Theory]
     [InlineData(new[] { 0, 50, 0 }, 3, true)]
     [InlineData(new[] { 0, 50, 50 }, 1, false)]
