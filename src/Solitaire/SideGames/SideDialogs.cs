@@ -102,11 +102,10 @@ public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
     /// <summary>Hands the escape key to the topmost open screen, and answers whether there was one.</summary>
     public bool TakeEscape()
     {
-        UIDialog[] dialogs = [uiDaily30, uiOption, uiStatistics, uiScores, uiDaily, uiDailyNotice];
+        UIDialog[] dialogs = [uiDaily30, uiOption, uiStatistics, uiScores, uiDaily, uiDailyNotice, uiRateBox];
         List<(Node Node, Action Escape)> screens =
         [
             .. dialogs.Select(dialog => (dialog.Node, (Action)dialog.OnEscapeKeyDown)),
-            (uiRateBox.Node, uiRateBox.OnCloseBtn),
             (uiGameWin.Node, uiGameWin.OnEscapeKeyDown),
             (uiGameTipBox.Node, uiGameTipBox.close),
             (uiMessageBox.Node, uiMessageBox.Decline),

@@ -111,6 +111,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void EscapeClosesTheRatingBoxWithoutPuttingTheRatingOff()
+    {
+        using var app = TestApp.Start();
+        app.OpenFreeCell();
+        Assert.True(app.SideGame.ShowRate());
+        app.Press(Key.Escape);
+        app.Wait(0.6);
+
+        Assert.False(app.SideGame.Dialogs.uiRateBox.IsShowing());
+        Assert.Equal((SceneNames.FreeCell, 1), (app.Scene, app.Preferences.GetInt("rateNotice_kd", -1)));
+    }
+
+    [Fact]
     public void ARatingIsThankedAtOnceAndAgainOnComingBackWithoutLeavingTheTable()
     {
         using var app = TestApp.Start();

@@ -21,9 +21,10 @@ public abstract class RateBox : RatingDialog
     public void OnStarClick(int stars)
     {
         view.Light(stars);
+        StoreRating();
         if (stars == 5)
             AdSdk.Instance.startGooglePlay();
-        RecordRating();
+        Table.ShowFinishRateMessage();
         if (stars <= 3)
             Table.ShowMessageBox(Utils.GetLocalizationValue(UIConstantString.RATE_3_STAR_TIP));
         OnClose();

@@ -45,9 +45,15 @@ public abstract class RatingDialog : UIDialog
 
     protected void RecordRating()
     {
+        StoreRating();
+        Table.ShowFinishRateMessage();
+    }
+
+    /// <summary>A rating of any kind ends the prompts for good.</summary>
+    protected void StoreRating()
+    {
         settings.rateNotice = RATE_NOTICE_OFF;
         settings.Save();
-        Table.ShowFinishRateMessage();
     }
 
     /// <summary>Closes unanswered; after a win that moves the setting on to the next of the three steps.</summary>
