@@ -17,6 +17,7 @@ public sealed class HintTests
     [InlineData("#3C 2S", "AH", "", "AH>F AH>0")]
     [InlineData("KS|#3C KH|5C", "", "", "KH>3")]
     [InlineData("#2C 8S 7H|8C|#3C AD", "", "", "AD>F")]
+    [InlineData("#2C 9H|10C|#4C 3S 2H|3C", "", "AH", "2H>F 9H>1")]
     [InlineData("#2C 8S 7H|8C", "", "", "7H>1 stock")]
     [InlineData("#2C 3S", "", "AH 2H", "2H>0 stock")]
     [InlineData("#2C 9S", "", "", FromStock)]

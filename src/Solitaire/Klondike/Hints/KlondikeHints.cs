@@ -49,12 +49,13 @@ public sealed class KlondikeHints : Component
     protected override void OnResize() => stopHintAni();
 
     /// <summary>Drops the down and shift hints, which are shown only for want of better ones.</summary>
+    /// <remarks>A card's down or shift hints are found after its other hints, so its last entries are the ones to go.</remarks>
     private static void DelPingyiAni(List<CardBase> showani)
     {
         foreach (var card in showani.Distinct().ToList())
         {
             for (var dropped = card.curMoveAniList.RemoveAll(kind => !Gains(kind)); dropped > 0; dropped--)
-                showani.Remove(card);
+                showani.RemoveAt(showani.LastIndexOf(card));
         }
     }
 
