@@ -63,6 +63,10 @@ internal static class RecordsTour
         app.Tap("sevenDays.history");
         Picture("seven-days-history");
 
+        // Klondike's menu has no seven-day button, so only this tour shows its dialog, with the award of its third day.
+        app.ShowOnFelt(root => new UIDaily3(root.Add(new SevenDaysView()))).ShowUIDailyWinCrownAni(2);
+        Picture("seven-days-klondike");
+
         app.ShowOnFelt(root => new FailPanel(root.Add(new FailPanelView()), () => { })).Node.Active = true;
         Picture("no-moves-panel");
 
