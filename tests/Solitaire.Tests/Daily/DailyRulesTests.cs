@@ -14,6 +14,8 @@ public sealed class DailyRulesTests
     [InlineData("\"time\": \"31\"", "\"time\": \"32\"", "6")]
     [InlineData("\"move\": \"-1\"", "\"move\": \"many\"", "6")]
     [InlineData("\"version\": \"7\"", "\"edition\": \"7\"", "6")]
+    [InlineData("\"ThreeCard\": {", "\"ThreeCard\": null, \"extra\": {", "6")]
+    [InlineData("\"day\": [", "\"day\": null, \"days\": [", "6")]
     public void Downloaded_rules_apply_at_the_next_start_if_they_are_sound(string text, string changedTo, string version)
     {
         using var server = new LoopbackServer();
