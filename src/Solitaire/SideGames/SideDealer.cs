@@ -14,7 +14,8 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
     /// <summary>The piles that a deal fills. Their stored forms, each under the pile's type, are the snapshot that a replay lays out.</summary>
     private IEnumerable<Pile> DealtPiles => [game.cardDeck, .. game.cardAnchorList];
 
-    public void Deal(GameType type)
+    /// <param name="date">The day of a daily game; a normal game is today's.</param>
+    public void Deal(GameType type, DateTime? date = null)
     {
         if (IsDealing)
             return;
@@ -25,13 +26,16 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         game.gameType = type;
         if (type == GameType.normal)
             game.gameDateTime = Runtime.Current.Now.Date;
+        else if (date is not null)
+            game.gameDateTime = date.Value;
         game.ShowFlashing(false);
         StartTask(DoStartNewGame2());
     }
 
+    /// <summary>A game that its last move has won by now is not replayed but booked.</summary>
     public void Replay()
     {
-        if (!IsDealing && !game.gameInit && !game.isWin)
+        if (!IsDealing && !game.gameInit && !game.LandMoves())
             DoRestartGame();
     }
 

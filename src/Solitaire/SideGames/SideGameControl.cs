@@ -11,6 +11,7 @@ namespace Solitaire.SideGames;
 public abstract class SideGameControl : TableController, IRatedTable
 {
     private readonly TableLooks looks;
+    private DateTime? dailyDate;
 
     protected SideGameControl(Node scene, MoveCardCtrl motion, SideGameProfile profile)
         : base(scene.Add(new Node("GameControl")), scene.Add(new Board(profile.Metrics)), motion)
@@ -43,17 +44,18 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>Asks for the advert before a new game; <see cref="StartNewGameON"/> follows its answer. So do the other two starts.</summary>
     public void StartNewGame() => RequestStart(StartKind.NewGame, Profile.NewGameLabel, nameof(StartNewGameON));
 
+    /// <summary>The date is the new game's: the game on the table keeps its own until the deal, which may yet win it.</summary>
     public void StartDailyGame(DateTime dt)
     {
         if (RequestStart(StartKind.Daily, Profile.DailyGameLabel, nameof(StartDailyGameOn)))
-            gameDateTime = dt;
+            dailyDate = dt;
     }
 
     public override void RestartGame() => RequestStart(StartKind.Replay, Profile.ReplayLabel, nameof(RestartGameOn));
 
     public void StartNewGameON() => Dealer.Deal(GameType.normal);
 
-    public void StartDailyGameOn() => Dealer.Deal(GameType.daily);
+    public void StartDailyGameOn() => Dealer.Deal(GameType.daily, dailyDate);
 
     public void RestartGameOn() => Dealer.Replay();
 
@@ -154,10 +156,13 @@ public abstract class SideGameControl : TableController, IRatedTable
     public void SetLanguage() => LanguageChoice.SetLanguage();
 
     /// <summary>Completes the moves that are under way, so that a win that they bring is booked before the game is given up.</summary>
-    public virtual void FinishMoves()
+    public virtual void FinishMoves() => LandMoves();
+
+    /// <summary>Lands the moves that the player has made, and answers whether they have won the game.</summary>
+    protected internal virtual bool LandMoves()
     {
         Motion.LandAll();
-        CheckGameWin();
+        return CheckGameWin();
     }
 
     public void OnBackClick()

@@ -118,11 +118,11 @@ public sealed class GameControl_spider : SideGameControl
             base.ShowDialog(dialog, closed);
     }
 
-    public override void FinishMoves()
+    protected internal override bool LandMoves()
     {
         if (completeRuns.IsPending)
             completeRuns.check13Card();
-        base.FinishMoves();
+        return base.LandMoves();
     }
 
     public void RedoMove(Move_spider move)

@@ -149,6 +149,26 @@ public sealed class SideTableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Games))]
+    public void AStartAnsweredAfterTheWinningMoveLeavesTheWinToTheGameThatWasPlayed(string name)
+    {
+        var game = app.OpenSideGame(name);
+        var (played, asked) = (new DateTime(2026, 3, 1), new DateTime(2026, 3, 2));
+        (game.gameType, game.gameDateTime) = (GameType.daily, played);
+        app.Host.HoldsAnswers = true;
+        game.RestartGame();
+        game.StartDailyGame(asked);
+        app.TapCard(app.ArrangeLastSideGameMove());
+        app.Host.ReleaseAnswers();
+        app.UntilAtRest();
+
+        var scores = game.Profile.DailyScores;
+        Assert.Equal((true, false), (scores.Solved(2026, 3, 1), scores.Solved(2026, 3, 2)));
+        Assert.Equal(1, game.Profile.Records.Lifetime.GetTotalStats().gameWon);
+        Assert.Equal((GameType.daily, asked), (game.gameType, game.gameDateTime));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
     public void ADealThatNamesAMissingCardTakesAnotherAndFinishes(string name)
     {
         var game = app.OpenSideGame(name);
