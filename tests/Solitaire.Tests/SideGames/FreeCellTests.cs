@@ -35,6 +35,17 @@ public sealed class FreeCellTests : IDisposable
         Assert.Equal(1, TotalStats_kd.Instance.GetTotalStats().gamePlayed);
     }
 
+    [Fact]
+    public void AGameGivenUpForANewOneIsLostUnderTheDifficultyDealt()
+    {
+        var game = app.OpenFreeCell();
+        GameSetting_kd.Instance.diff = 3;
+        game.StartNewGame();
+        app.Step();
+        app.UntilAtRest();
+        Assert.Equal([1, 0, 0], TotalStats_kd.Instance.Records.Select(record => record.gamePlayed));
+    }
+
     [Theory]
     [InlineData("AS", "CardSite_0")]
     [InlineData("7H", "CardAnchor_16")]
