@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using Solitaire.Shell;
 
@@ -18,6 +19,10 @@ public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, str
     public override string OperatingSystem => RuntimeInformation.OSDescription;
     public override INotificationService Notifications => notifications ??= new DesktopNotifications(Runtime, raiseWindow, busAddress);
 
+    /// <summary>A desktop does not tell Wi-Fi from other links: with a server to fetch from, any network that is up will do.</summary>
+    public override NetworkState Network =>
+        DownloadRoot.Length > 0 && (NetworkInterface.GetIsNetworkAvailable() || new Uri(DownloadRoot).IsLoopback) ? NetworkState.WiFi : NetworkState.None;
+
     /// <summary>The name under which the localisation table would list a culture's language.</summary>
     public static string LanguageOf(CultureInfo culture) => culture.Name.Split('-') switch
     {
@@ -33,7 +38,6 @@ public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, str
         (DownloadRoot, FeedbackAddress, storePage) = (file.DownloadRoot, file.FeedbackAddress, file.StorePage);
         foreach (var (key, value) in file.RemoteSettings)
             RemoteSettings[key] = value;
-        Network = DownloadRoot.Length > 0 ? NetworkState.WiFi : NetworkState.None;
     }
 
     public override void Call(string method, params object[] arguments)

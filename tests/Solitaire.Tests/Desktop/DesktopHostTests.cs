@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using Solitaire.Desktop;
 using Solitaire.Platform;
 
@@ -14,8 +15,8 @@ public sealed class DesktopHostTests
               "versionCode": 4, "closeNative": "1", "DailyUrl": "https://example.org/daily/", "playDifficultyLevel": "1,2,3,4,5,6,7" }
             """);
         var host = run.Host;
-        Assert.Equal(("https://example.org/cards/", "us@example.org", NetworkState.WiFi),
-            (host.DownloadRoot, host.FeedbackAddress, host.Network));
+        var network = NetworkInterface.GetIsNetworkAvailable() ? NetworkState.WiFi : NetworkState.None;
+        Assert.Equal(("https://example.org/cards/", "us@example.org", network), (host.DownloadRoot, host.FeedbackAddress, host.Network));
         Assert.Equal([4, 1, 9], new[] { "versionCode", "closeNative", "night" }.Select(key => host.AskInt("ReturnConfigInt", key, "9")));
         Assert.Equal("https://example.org/daily/", host.AskText("ReturnConfigString", "DailyUrl", ""));
         Assert.Equal("1,2,3,4,5,6,7", host.AskText("playDifficultyLevel"));
@@ -25,6 +26,13 @@ public sealed class DesktopHostTests
         host.Call("shared", picture);
         Assert.Equal(["https://example.org/store", "file://" + picture], run.Opened.Select(Uri.UnescapeDataString));
         Assert.DoesNotContain('#', run.Opened[1]);
+    }
+
+    [Fact]
+    public void AServerOnThisMachineCanBeReachedWithoutANetwork()
+    {
+        using var run = new DesktopRun("""{ "downloadRoot": "http://127.0.0.1:8080/" }""");
+        Assert.Equal(NetworkState.WiFi, run.Host.Network);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public abstract class AnsweringHost : IHost
     public abstract string DeviceModel { get; }
     public abstract string OperatingSystem { get; }
     public abstract INotificationService Notifications { get; }
-    public NetworkState Network { get; set; } = NetworkState.WiFi;
+    public virtual NetworkState Network { get; set; } = NetworkState.WiFi;
     public string DownloadRoot { get; set; } = "";
     public string FeedbackAddress { get; set; } = "";
     public Dictionary<string, string> RemoteSettings { get; } = [];
