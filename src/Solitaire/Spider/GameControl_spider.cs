@@ -16,6 +16,8 @@ public sealed class GameControl_spider : SideGameControl
     private readonly List<CardSite_spider> foundations;
     private readonly MoveRule_spider rules;
     private readonly CompleteRuns completeRuns;
+
+    /// <summary>The difficulty whose suits the cards have in the layout that a replay lays out again.</summary>
     private int dealtDifficulty;
 
     public GameControl_spider(Node scene)
@@ -73,8 +75,16 @@ public sealed class GameControl_spider : SideGameControl
 
     public void ChangeCardMask() => MarkMovableCards();
 
-    /// <summary>Gives every card, wherever it lies, its suit for the chosen difficulty.</summary>
-    public void ChangeCardDiff() => SetSuits(RecordedDifficulty);
+    /// <summary>
+    /// Gives every card, wherever it lies, its suit for the chosen difficulty. A deal that is still running stores its
+    /// layout once it ends, in these suits.
+    /// </summary>
+    public void ChangeCardDiff()
+    {
+        if (Dealer.IsDealing)
+            dealtDifficulty = RecordedDifficulty;
+        SetSuits(RecordedDifficulty);
+    }
 
     public override Pile? FindTapTarget(IReadOnlyList<Card> run, Pile source) =>
         rules.SmartMove_anchor1(run, source) ?? rules.SmartMove_anchor2(source);

@@ -182,6 +182,27 @@ public sealed class SpiderTests : IDisposable
     }
 
     [Fact]
+    public void ADifficultyConfirmedWhileADealRunsIsTheOneThatAReplayLaysOut()
+    {
+        var game = app.OpenSpider();
+
+        // A late answer to an earlier request can start a deal under the open settings.
+        game.StartNewGameON();
+        app.Step(3);
+        GameSetting_spider.Instance.cardDiff = 2;
+        game.ChangeCardDiff();
+        app.UntilAtRest();
+        var dealt = app.Table.Layout;
+        app.TapStock();
+        app.UntilAtRest();
+
+        game.RestartGame();
+        app.Wait(1);
+        app.UntilAtRest();
+        Assert.Equal(dealt, app.Table.Layout);
+    }
+
+    [Fact]
     public void TheStoredFormsUseSpidersSuitNumbersAndTenTargets()
     {
         GameSetting_spider.Instance.cardDiff = 2;
