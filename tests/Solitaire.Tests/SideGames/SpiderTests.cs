@@ -96,9 +96,14 @@ public sealed class SpiderTests : IDisposable
         Assert.Equal(13, app.Table.Foundations[0].Count());
 
         app.Drag(app.Table.Columns[2].cardStack[^1], app.Table.Columns[1]);
+        app.UntilAtRest();
+        var beforeTheRow = app.Table.Layout;
         app.TapStock();
         app.UntilAtRest();
         Assert.Equal(13, app.Table.Foundations[1].Count());
+
+        app.Tap("Undo");
+        Assert.Equal(beforeTheRow, app.Table.Layout);
     }
 
     [Fact]
