@@ -85,6 +85,24 @@ public sealed class HomeTests
         Assert.Equal(delayMs, (int?)app.Host.Notifications.Scheduled.SingleOrDefault()?.Delay.TotalMilliseconds);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeBringsTheExitPanelBackWhileItFades(bool chooser)
+    {
+        using var app = TestApp.Start();
+        if (chooser)
+            app.Show(ShellScenes.BuildChooser);
+        app.Press(Key.Escape);
+        app.Until(() => app.Shows("Quit"), 0.5);
+        app.Tap("Stay");
+        app.Wait(0.05);
+        app.Press(Key.Escape);
+        app.Wait(0.5);
+
+        Assert.True(app.Shows("Quit"));
+    }
+
     [Fact]
     public void TheOtherStartScenesReachTheHomePageAndTheMusicPlaysOnce()
     {

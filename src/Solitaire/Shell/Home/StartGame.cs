@@ -1,10 +1,11 @@
 using System.Globalization;
 using Solitaire.Daily;
+using Solitaire.Kit;
 
 namespace Solitaire.Shell;
 
 /// <summary>The home page: it reads the remote settings, readies the run and leads to the three games and the daily challenge.</summary>
-public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
+public sealed class StartGame(HomeView view, DialogView exitPlane) : Component(view)
 {
     public static StartGame? _SG => Runtime.Current.Published<StartGame>();
 
@@ -81,7 +82,10 @@ public sealed class StartGame(HomeView view, Node exitPlane) : Component(view)
     {
         if (key != Key.Escape)
             return;
-        exitPlane.Active = true;
+
+        // Also one that is fading away after "Stay" comes back.
+        if (!exitPlane.IsOpen)
+            exitPlane.Present();
         AdSdk.Instance.RequestNative();
     }
 

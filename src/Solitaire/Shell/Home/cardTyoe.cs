@@ -31,9 +31,9 @@ public sealed class cardTyoe(ChooserView view, MessageBoxView exit_panel) : Comp
     {
         if (key != Key.Escape)
             return;
-        if (exit_panel.Active)
+        if (exit_panel.IsOpen)
             exit_panel.FadeAway();
         else
-            exit_panel.Active = true;
+            exit_panel.Present();
     }
 }
