@@ -60,4 +60,21 @@ public sealed class DailyRulesTests
         Rules.addReshuffle();
         Assert.Equal(2, app.Preferences.GetInt("2026_3_18reshuffle"));
     }
+
+    [Fact]
+    public void Reshuffles_used_up_before_midnight_leave_the_next_day_its_full_allowance()
+    {
+        using var app = TestApp.Start(now: new DateTime(2026, 3, 18, 23, 59, 0));
+        Rules.getToday("18");
+        Assert.Equal(3, RefreshBtnControll.Remaining);
+        for (var used = 0; used < 3; used++)
+            Rules.minusReshuffle();
+        Assert.Equal(0, RefreshBtnControll.Remaining);
+
+        app.Clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal("3", Rules.getReshuffle());
+        Rules.minusReshuffle();
+        app.Restart();
+        Assert.Equal(2, RefreshBtnControll.Remaining);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class DataDailyChallengePlayManager : Singleton<DataDailyChallenge
     private readonly int[] extraMoves = new int[Kinds];
     private readonly int[] extraSeconds = new int[Kinds];
 
+    /// <summary>The reshuffles of each day of the month as the rules give them, which play does not change.</summary>
+    private readonly Dictionary<string, string> allowances = [];
+
     /// <summary>The preference that counts the reshuffles left on today's real date, whichever day is being played.</summary>
     public static string ReshuffleKey => Utils.getDate() + "reshuffle";
 
@@ -77,11 +80,15 @@ public sealed class DataDailyChallengePlayManager : Singleton<DataDailyChallenge
         Array.Clear(extraSeconds);
     }
 
-    /// <summary>Seeds today's counter with the reshuffles of <see cref="currDayDate"/>, and answers them.</summary>
+    /// <summary>
+    /// Seeds today's counter with the allowance of <see cref="currDayDate"/>, and answers it. A new day starts with the
+    /// full allowance, however many reshuffles were used or earned on that day of the month before.
+    /// </summary>
     public string getReshuffle()
     {
-        Preferences.Current.SetInt(ReshuffleKey, DataDailyChallengePlay.Number(currDayDate.reshuffle));
-        return currDayDate.reshuffle;
+        var allowance = allowances.GetValueOrDefault(currDayDate.time, currDayDate.reshuffle);
+        Preferences.Current.SetInt(ReshuffleKey, DataDailyChallengePlay.Number(allowance));
+        return allowance;
     }
 
     public void addReshuffle()
@@ -111,6 +118,9 @@ public sealed class DataDailyChallengePlayManager : Singleton<DataDailyChallenge
     private void CopyResAllDoneDaily()
     {
         play = DailyDownLoadConfig.Instance.dataDailyChallengePlay;
+        allowances.Clear();
+        foreach (var entry in play.day)
+            allowances.TryAdd(entry.time, entry.reshuffle);
         getToday(DateOnly.FromDateTime(Runtime.Current.Now));
         Log.Info($"--------------DataDailyChallengePlay time:{play.day.Count}");
     }
