@@ -64,6 +64,17 @@ public sealed class CatalogueUpdateTests : IDisposable
         Assert.False(app.Runtime.Files.Exists("preStyle.json"));
     }
 
+    [Fact]
+    public void A_file_whose_name_speaks_of_the_daily_rules_is_still_a_theme_file()
+    {
+        row["cardBGBigUrl"] = "bg/Daily.jpg";
+        Publish();
+        server.Replies["4/bg/Daily.jpg"] = server.Replies[Picture];
+        Open();
+
+        Assert.Equal("4", VersionInUse);
+    }
+
     [Theory]
     [InlineData("wrong MD5")]
     [InlineData("cut body")]
