@@ -42,10 +42,16 @@ public sealed class UIchengjiuControll(GoalsView view) : Component(view)
 
     private static string TargetText(DesignAndColorStyle rules) => rules.playType switch
     {
-        "found" => $"{Text("Find")} {CardName(rules)}",
-        "site" => $"{Text("play")} {CardName(rules)} {Text("to the Foundation")}",
+        "found" => Words(Text("Find"), CardName(rules)),
+        "site" => Words(Text("play"), CardName(rules), Text("to the Foundation")),
         _ => "",
     };
+
+    /// <summary>Joins the parts of a phrase with spaces, but not where a part meets Chinese, which sets words close.</summary>
+    private static string Words(params string[] parts) => parts.Aggregate((phrase, next) =>
+        IsIdeograph(phrase[^1]) || IsIdeograph(next[0]) ? phrase + next : $"{phrase} {next}");
+
+    private static bool IsIdeograph(char c) => c is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
     private static string CardName(DesignAndColorStyle rules) => Localization.Current.Format(
         $"daily.card.{rules.TargetSuit}",
