@@ -28,6 +28,27 @@ public abstract class CardChoreography(Node node, Board board) : Component(node)
     protected Tween Travel(Node mover, Vector2[] points, float seconds, PathShape shape = PathShape.Linear, bool closed = false) =>
         mover.MoveAlong([.. points.Select(point => point * Stage.WorldUnit)], seconds, shape, closed, space: World);
 
+    /// <summary>How much wider than the tall stage the window is, as the board's scale of a win animation shows it.</summary>
+    protected static float AcrossWindow
+    {
+        get
+        {
+            var stage = Stage.Current;
+            return stage.Width / Stage.PortraitSize.X / Math.Min(1, stage.Height / Stage.PortraitSize.Y);
+        }
+    }
+
+    /// <summary>
+    /// Moves a point of a figure made of a left and a right half outward, so that in a wide window the halves lie over
+    /// the middle of the window's halves instead of crowding its centre; a tall window keeps the figure as drawn. Both in
+    /// world units.
+    /// </summary>
+    protected static Vector2 Apart(Vector2 point)
+    {
+        var shift = (AcrossWindow - 1) * Stage.PortraitSize.X / 4 / Stage.WorldUnit;
+        return point + new Vector2(MathF.Sign(point.X) * Math.Max(0, shift), 0);
+    }
+
     /// <summary>Figures park cards just off the tall stage, where a wide window would show them, so those fade on the way.</summary>
     protected static void Appear(Card card) => card.View.Animate(0.15f, t => card.View.Alpha = t);
 

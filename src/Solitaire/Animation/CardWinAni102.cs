@@ -12,8 +12,7 @@ public sealed class CardWinAni102(Node node, Board board, Action aniFinsh) : Car
         LogStart();
         Log.Info($"waypoints{RainFigure.waypoints1.Length}");
         Log.Info($"waypoints7{RainFigure.waypoints7.Length}");
-        var stage = Stage.Current;
-        var acrossWindow = new Vector2(stage.Width / Stage.PortraitSize.X / Math.Min(1, stage.Height / Stage.PortraitSize.Y), 1);
+        var acrossWindow = new Vector2(AcrossWindow, 1);
         foreach (var (k, card) in deckList.Index())
         {
             card.SetDepth(Depth);

@@ -31,7 +31,7 @@ public sealed class CardWinAni103(Node node, Board board, Action aniFinsh) : Car
         foreach (var (k, card) in deckList.Index())
         {
             card.SetDepth(Depth + k);
-            Fly(card, Dealt[k], 0.5f);
+            Fly(card, Apart(Dealt[k]), 0.5f);
             card.Node.RotateTo(Angle(k, offset), 0.05f, shortest: true);
             yield return Wait.Seconds(0.02f);
         }
@@ -42,7 +42,7 @@ public sealed class CardWinAni103(Node node, Board board, Action aniFinsh) : Car
     {
         foreach (var (k, card) in deckList.Index())
         {
-            Fly(card, Opened[k], 4);
+            Fly(card, Apart(Opened[k]), 4);
             card.Node.RotateTo(Angle(k, OpenedOffset), 4, shortest: true);
         }
         After(4, end);

@@ -25,7 +25,7 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
             StartTask(BuildDiamond(quarter));
     }
 
-    private static Vector2 CornerOf(Card card) => Quarters[(int)card.suit].Corner;
+    private static Vector2 CornerOf(Card card) => Apart(Quarters[(int)card.suit].Corner / Stage.WorldUnit) * Stage.WorldUnit;
 
     private void initPosition()
     {
@@ -52,7 +52,7 @@ public sealed class CardWinAni104(Node node, Board board, Action aniFinsh) : Car
             card.Node.RotateTo((edge % 2 == 0 ? -45 : 45) * quarter.Mirror.X * quarter.Mirror.Y, 0.2f, shortest: true);
             yield return Wait.Seconds(0.02f);
             Appear(card);
-            Fly(card, DiamondFigure.leftTopPosition[i] * quarter.Mirror, 0.5f);
+            Fly(card, Apart(DiamondFigure.leftTopPosition[i] * quarter.Mirror), 0.5f);
         }
         if (quarter.StartsRocking)
             StartTask(setRotate());
