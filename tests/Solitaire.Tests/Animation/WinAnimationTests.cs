@@ -53,6 +53,21 @@ public sealed class WinAnimationTests
         Assert.All(game.deck, card => Assert.Equal((game.Board.Cards, 1), (card.Node.Parent, card.Node.Alpha * card.View.Alpha)));
     }
 
+    [Theory]
+    [InlineData(3, 2.5)]
+    [InlineData(4, 3.1)]
+    public void Four_figures_spread_across_a_wide_window(int index, double formed)
+    {
+        using var app = TestApp.Start(size: TestApp.Wide, prepare: app => app.SeasonPlayer());
+        var game = app.OpenKlondike();
+        app.WinWithAnimation(index);
+        app.Wait(formed);
+
+        var stage = Stage.Current;
+        Assert.All(game.deck.Where(card => card.View.Alpha > 0), card =>
+            Assert.InRange(Math.Abs(card.Node.StagePosition.X), stage.Width / 8, stage.Width / 2));
+    }
+
     [Fact]
     public void The_self_starting_house_leaves_its_halves_apart_and_the_game_alone()
     {
