@@ -67,11 +67,14 @@ public sealed class ChallengeTests
     }
 
     [Theory]
-    [InlineData(4, "240 moves\tSeconds: 720", "No limits", "210 moves\t660s", "Play the 10 of hearts to a foundation")]
-    [InlineData(3, "Seconds: 660", "250 moves", "No limits", "Turn up the 3 of diamonds")]
-    public void The_goals_panel_names_each_challenges_own_limits(int day, params string[] texts)
+    [InlineData("English", 4, "240 moves\tSeconds: 720", "No limits", "210 moves\t660s", "Play the 10 of hearts to a foundation")]
+    [InlineData("English", 3, "Seconds: 660", "250 moves", "No limits", "Turn up the 3 of diamonds")]
+    [InlineData("ChineseSimplified", 4, "240 步\t时限（秒） 720", "不限步数和时间", "210 步\t660s", "将红桃 10 打到牌基")]
+    [InlineData("ChineseTraditional", 3, "時限（秒） 660", "250 步", "不限步數和時間", "翻出方塊 3")]
+    public void The_goals_panel_names_each_challenges_own_limits(string language, int day, params string[] texts)
     {
         using var app = AtCalendar();
+        app.Runtime.Localization.Language = language;
         var panel = ((ChallengePageView)app.Klondike.uiDaily30.Node).chengjiu;
         foreach (var shown in new[] { 11, day })
         {

@@ -47,9 +47,9 @@ public sealed class UIchengjiuControll(GoalsView view) : Component(view)
         _ => "",
     };
 
-    /// <summary>Joins the parts of a phrase with spaces, but not where a part meets Chinese, which sets words close.</summary>
+    /// <summary>Joins the parts of a phrase with spaces, but not between two Chinese characters, which are set close.</summary>
     private static string Words(params string[] parts) => parts.Aggregate((phrase, next) =>
-        IsIdeograph(phrase[^1]) || IsIdeograph(next[0]) ? phrase + next : $"{phrase} {next}");
+        IsIdeograph(phrase[^1]) && IsIdeograph(next[0]) ? phrase + next : $"{phrase} {next}");
 
     private static bool IsIdeograph(char c) => c is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
