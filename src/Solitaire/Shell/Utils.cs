@@ -27,6 +27,12 @@ public static class Utils
     /// <summary>The translation of <paramref name="key"/>, or the key itself when it has none.</summary>
     public static string GetLocalizationValue(string key) => Localization.Current.Get(key);
 
+    /// <summary>Joins the parts of a phrase with spaces, but not between two Chinese characters, which are set close.</summary>
+    public static string Words(params string[] parts) => parts.Aggregate((phrase, next) =>
+        phrase.Length > 0 && next.Length > 0 && IsIdeograph(phrase[^1]) && IsIdeograph(next[0]) ? phrase + next : $"{phrase} {next}");
+
+    private static bool IsIdeograph(char c) => c is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
+
     /// <summary>A task for <see cref="Component.StartTask"/>; unlike <see cref="Component.After"/>, hiding the node ends it.</summary>
     public static IEnumerable<Wait> DelayToInvokeDo<T>(Action<T> action, T obj, float delaySeconds) =>
         DelayToInvokeDo1(() => action(obj), delaySeconds);

@@ -46,6 +46,13 @@ public sealed class ServiceTests
         Assert.Equal(["2027_1_1", "00:59", "100:00"], [Utils.getDate(), Utils.FormatTime(59), Utils.FormatTime(6000)]);
     }
 
+    [Theory]
+    [InlineData("Continue with 10 moves and 120 more seconds", "Continue with", "10", "moves", "and", "120", "more seconds")]
+    [InlineData("继续挑战，可再得 10 步和 120 秒", "继续挑战，可再得", "10", "步", "和", "120", "秒")]
+    [InlineData("將黑桃 J 打到牌基", "將", "黑桃 J", "打到牌基")]
+    public void PhrasesAreSpacedExceptBetweenChineseCharacters(string phrase, params string[] parts) =>
+        Assert.Equal(phrase, Utils.Words(parts));
+
     [Fact]
     public void TheTimersCountAndTheFrameRateIsReportedEveryFiveMinutes()
     {

@@ -42,16 +42,10 @@ public sealed class UIchengjiuControll(GoalsView view) : Component(view)
 
     private static string TargetText(DesignAndColorStyle rules) => rules.playType switch
     {
-        "found" => Words(Text("Find"), CardName(rules)),
-        "site" => Words(Text("play"), CardName(rules), Text("to the Foundation")),
+        "found" => Utils.Words(Text("Find"), CardName(rules)),
+        "site" => Utils.Words(Text("play"), CardName(rules), Text("to the Foundation")),
         _ => "",
     };
-
-    /// <summary>Joins the parts of a phrase with spaces, but not between two Chinese characters, which are set close.</summary>
-    private static string Words(params string[] parts) => parts.Aggregate((phrase, next) =>
-        IsIdeograph(phrase[^1]) && IsIdeograph(next[0]) ? phrase + next : $"{phrase} {next}");
-
-    private static bool IsIdeograph(char c) => c is >= '\u3000' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
     private static string CardName(DesignAndColorStyle rules) => Localization.Current.Format(
         $"daily.card.{rules.TargetSuit}",

@@ -27,12 +27,12 @@ public sealed class LoseShowAD : UIDialog
 
     public void show() => Show(true);
 
-    public string setStepsContent(string str) => view.Text.Text = $"{Text(Lead)} {str} {Text("steps!")}";
+    public string setStepsContent(string str) => view.Text.Text = Utils.Words(Text(Lead), str, Text("steps!"));
 
-    public string setSecondsContent(string str) => view.Text.Text = $"{Text(Lead)} {str} {Text("seconds!")}";
+    public string setSecondsContent(string str) => view.Text.Text = Utils.Words(Text(Lead), str, Text("seconds!"));
 
     public string setContent(string steps, string seconds) =>
-        view.Text.Text = $"{Text(Lead)} {steps} {Text("Steps")} {Text("and")} {seconds} {Text("seconds!")}";
+        view.Text.Text = Utils.Words(Text(Lead), steps, Text("Steps"), Text("and"), seconds, Text("seconds!"));
 
     protected override void OnEnable()
     {
