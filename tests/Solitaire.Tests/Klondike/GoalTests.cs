@@ -147,6 +147,17 @@ public sealed class GoalTests
         Assert.Equal((GameType.fancyMode_4, true), (game.gameType, game.FancyHint.Node.Active));
     }
 
+    [Fact]
+    public void The_longest_goal_stays_clear_of_the_bar_toggle_in_a_tall_window()
+    {
+        using var app = Play("pieceFive");
+        var panel = app.Klondike.FancyHint.Node.Children.OfType<Row>().Single();
+        var toggle = app.LiveNodes().Single(node => node.Name == "BarToggle");
+
+        var apart = Vector2.Abs(panel.StagePosition - toggle.StagePosition) - (panel.Size + toggle.Size) / 2;
+        Assert.True(apart.X > 0 || apart.Y > 0, $"{panel.Size} at {panel.StagePosition} meets {toggle.Size} at {toggle.StagePosition}");
+    }
+
     /// <summary>Announces the goal on the home page, and plays it.</summary>
     private static TestApp Play(string goal)
     {

@@ -11,6 +11,10 @@ public class BottomBarView : DockedView
     protected const float SlideSeconds = 0.22f;
 
     private const float ToggleSize = 64;
+    private const float ToggleInset = 48;
+
+    /// <summary>The width at the right of the bar's top edge that the toggle takes, with a margin, when it rides there as a tab.</summary>
+    public const float TabRoom = ToggleInset + ToggleSize / 2 + 8;
     private const int Flashes = 7;
 
     private readonly Box bar;
@@ -94,6 +98,6 @@ public class BottomBarView : DockedView
         var fill = isTab || !IsOut ? Palette.BottomBar.Fill : SKColors.Transparent;
         uiUpDownBtn.Style = Palette.BottomBar with { Radius = BoxStyle.Round, Fill = fill };
         var tabY = Math.Max(Border, stage.Bottom + 8) + 4 + uiUpDownBtn.Height / 2;
-        uiUpDownBtn.Position = new Vector2(stage.Right - 48, isTab ? tabY : uiBackGroundGo.Y);
+        uiUpDownBtn.Position = new Vector2(stage.Right - ToggleInset, isTab ? tabY : uiBackGroundGo.Y);
     }
 }

@@ -8,6 +8,9 @@ public sealed class GoalPanelView : DockedView
     private const float PanelHeight = 72;
     private const float Gap = 10;
     private const float Travel = 60;
+    private const float TallPadding = 24;
+    private const float IconSize = 32;
+    private const float Spacing = 12;
 
     private readonly Row panel;
     private readonly Transition away;
@@ -18,14 +21,14 @@ public sealed class GoalPanelView : DockedView
         Active = false;
         Depth = Layers.Notices;
         this.FadingIn();
-        panel = Add(new Row { Style = Palette.Notice with { Radius = 20 }, FixedHeight = PanelHeight, Spacing = 12 });
-        panel.With(Ui.Icon(Icons.Flag, Palette.Gold, 32), Text);
+        panel = Add(new Row { Style = Palette.Notice with { Radius = 20 }, FixedHeight = PanelHeight, Spacing = Spacing });
+        panel.With(Ui.Icon(Icons.Flag, Palette.Gold, IconSize), Text);
         away = new Transition(this, 0.35f, _ => Place());
         FollowStage(stage =>
         {
-            panel.Padding = new Vector2(stage.IsPortrait ? 24 : 14, 0);
+            panel.Padding = new Vector2(stage.IsPortrait ? TallPadding : 14, 0);
             Text.Style = Palette.Body with { Color = Palette.White, Size = stage.IsPortrait ? 24 : 19 };
-            Text.MaxWidth = stage.IsPortrait ? 520 : TopBarView.GapWidth - 72;
+            Text.MaxWidth = stage.IsPortrait ? Math.Min(520, TallRoom(stage)) : TopBarView.GapWidth - 72;
         });
     }
 
@@ -33,6 +36,9 @@ public sealed class GoalPanelView : DockedView
     public bool IsAway { get => away.IsForward; set => away.Play(value); }
 
     protected override void Arrange() => Place();
+
+    /// <summary>The text's width that keeps the centred panel clear of the bar's toggle at the right.</summary>
+    private static float TallRoom(Stage stage) => 2 * (stage.Right - BottomBarView.TabRoom) - 2 * TallPadding - IconSize - Spacing;
 
     private void Place()
     {
