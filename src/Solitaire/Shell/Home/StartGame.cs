@@ -112,9 +112,7 @@ public sealed class StartGame(HomeView view, DialogView exitPlane) : Component(v
     private void ShowToday()
     {
         view.day.Text = Runtime.Current.Now.ToString("dd", CultureInfo.InvariantCulture);
-        var month = CalendarMonth.Of(DateOnly.FromDateTime(Runtime.Current.Now)).NameKey;
-        if (view.mon.Key != month)
-            view.mon.Bind(month);
+        view.mon.Text = Runtime.Current.Now.ToString("MMMM", CultureInfo.InvariantCulture);
     }
 
     private void OpenTheRun()
