@@ -7,8 +7,13 @@ namespace Solitaire.Desktop;
 /// <summary>One run of the game in a window, from taking the data folder to the last commit.</summary>
 public sealed class DesktopApp
 {
+    /// <summary>After this many pictures, the first frame at rest gives the freed memory back.</summary>
+    private const int DrawsToATrim = 600;
+
     private readonly GameWindow window;
     private long lastFrame = Stopwatch.GetTimestamp();
+    private int drawsSinceTrim;
+    private Node? sceneAtTrim;
 
     private DesktopApp(GameWindow window, Runtime runtime) => (this.window, Runtime) = (window, runtime);
 
@@ -74,8 +79,24 @@ public sealed class DesktopApp
         lastFrame = now;
         var draws = window.IsVisible && (Runtime.NeedsDraw || window.NeedsRepaint);
         if (draws)
+        {
             window.Present(canvas => Runtime.Draw(canvas), Runtime.ChangedPixels);
+            drawsSinceTrim++;
+        }
+        else
+        {
+            TrimAtRest();
+        }
         return draws;
+    }
+
+    /// <summary>A new scene, or a long spell of motion, leaves many freed pictures behind.</summary>
+    private void TrimAtRest()
+    {
+        if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim)
+            return;
+        NativeHeap.GiveBack();
+        (sceneAtTrim, drawsSinceTrim) = (Runtime.Scenes.Current, 0);
     }
 
     private static Runtime Load(RuntimeOptions options)
