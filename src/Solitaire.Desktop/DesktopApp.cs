@@ -45,6 +45,7 @@ public sealed class DesktopApp
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
         window.Open();
+        window.WarmUp();
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));

@@ -65,6 +65,9 @@ public sealed unsafe class GameWindow : IDisposable
         Measure();
     }
 
+    /// <summary>Readies the renderer for the first picture, while the game loads.</summary>
+    public void WarmUp() => (surface as GlSurface)?.WarmUp();
+
     public void SetIcon(string path)
     {
         using var decoded = SKBitmap.Decode(path);

@@ -80,6 +80,59 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// Draws, out of sight, one of each kind of thing that the game draws, so that the software renderer compiles its
+    /// shaders while the game is still loading rather than during the first picture.
+    /// </summary>
+    public void WarmUp()
+    {
+        using var target = SKSurface.Create(context, false, new SKImageInfo(256, 256, SKColorType.Rgba8888));
+        if (target is null)
+            return;
+        var canvas = target.Canvas;
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.Coral);
+        using var picture = SKImage.FromBitmap(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var radial = SKShader.CreateRadialGradient(new(128, 128), 180, [SKColors.Green, SKColors.DarkGreen], SKShaderTileMode.Clamp);
+        using var linear = SKShader.CreateLinearGradient(new(0, 0), new(0, 80), [SKColors.Gold, SKColors.Orange], SKShaderTileMode.Clamp);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
+        using var tint = SKColorFilter.CreateBlendMode(SKColors.Gray, SKBlendMode.Modulate);
+        using var font = new SKFont(SKTypeface.Default, 28);
+
+        paint.Shader = radial;
+        canvas.DrawRect(0, 0, 256, 256, paint);
+        paint.Shader = linear;
+        canvas.DrawRoundRect(new SKRect(10, 10, 200, 90), 40, 40, paint);
+        paint.Shader = null;
+        canvas.DrawRoundRect(new SKRect(10, 100, 200, 180), 16, 16, paint);
+        paint.MaskFilter = blur;
+        paint.Color = new SKColor(0, 0, 0, 90);
+        canvas.DrawRoundRect(new SKRect(20, 110, 210, 190), 16, 16, paint);
+        paint.MaskFilter = null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 2;
+        canvas.DrawRoundRect(new SKRect(12, 12, 198, 88), 39, 39, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White;
+        paint.IsAntialias = false;
+        canvas.DrawImage(picture, 5, 5, SKSamplingOptions.Default, paint);
+        canvas.DrawImage(picture, new SKRect(0, 0, 100, 130), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        paint.ColorFilter = tint;
+        canvas.DrawImage(picture, 70, 5, SKSamplingOptions.Default, paint);
+        paint.ColorFilter = null;
+        paint.Color = new SKColor(255, 255, 255, 128);
+        canvas.DrawImage(picture, 140, 5, SKSamplingOptions.Default, paint);
+        canvas.Save();
+        canvas.RotateDegrees(12);
+        canvas.DrawImage(picture, new SKRect(40, 40, 140, 170), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+        paint.Color = SKColors.Black;
+        paint.IsAntialias = true;
+        canvas.DrawText("Solitaire 10", 10, 240, SKTextAlign.Left, font, paint);
+        context.Flush(true, true);
+    }
+
     public void Dispose()
     {
         surface?.Dispose();
