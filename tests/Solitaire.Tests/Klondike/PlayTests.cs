@@ -34,6 +34,25 @@ public sealed class PlayTests : IDisposable
         app.UntilAtRest();
     }
 
+    [Theory]
+    [InlineData(false, "AH", "", null)] // Another empty foundation would take it.
+    [InlineData(true, "AH", "", null)]
+    [InlineData(false, "AH 2H", "3S", 12)]
+    [InlineData(true, "AH 2H", "3S", 12)]
+    public void A_tapped_foundation_card_only_goes_down_to_a_column(bool wide, string foundation, string column, int? slotId)
+    {
+        app.Resize(wide ? TestApp.Wide : TestApp.Tall);
+        app.ArrangeKlondike([column], foundations: [foundation]);
+        var card = foundation.Split(' ')[^1];
+        var home = app.Table[card].slot;
+
+        app.TapCard(card);
+        app.UntilAtRest();
+
+        Assert.Equal(slotId ?? home?.anchorIndex, app.Table[card].slot?.anchorIndex);
+        Assert.Equal(slotId is null ? 0 : 1, Stats.Instance.moves);
+    }
+
     [Fact]
     public void A_run_never_goes_to_a_foundation_and_a_refused_drop_slides_back()
     {

@@ -9,8 +9,9 @@ namespace Solitaire.Klondike;
 /// </summary>
 public sealed class MoveRule : Singleton<MoveRule>
 {
-    /// <summary>For a tap: a single card prefers a foundation to a column.</summary>
-    public CardSlot? SmartMove(IReadOnlyList<Card> run, Pile source) => Foundations(run, source).Concat(Columns(run, source)).FirstOrDefault();
+    /// <summary>For a tap: a single card prefers a foundation to a column. A card on a foundation only goes down to a column.</summary>
+    public CardSlot? SmartMove(IReadOnlyList<Card> run, Pile source) =>
+        (source is CardSite ? [] : Foundations(run, source)).Concat(Columns(run, source)).FirstOrDefault();
 
     /// <summary>For a drop: as for a tap, among the piles that the leading card lies over.</summary>
     public CardSlot? Release(IReadOnlyList<Card> run, Pile source) =>
