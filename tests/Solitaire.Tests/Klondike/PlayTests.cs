@@ -132,6 +132,20 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(9, Stats.Instance.moves);
     }
 
+    [Theory]
+    [InlineData(1, 1, Sounds.DrawOne)]
+    [InlineData(3, 1, Sounds.DrawThree)]
+    [InlineData(3, 2, Sounds.DrawThree)]
+    public void The_draw_sound_is_that_of_the_draw_mode_however_few_cards_are_left(int cardMode, int left, string sound)
+    {
+        GameSetting.Instance.cardMode = cardMode;
+        game.cardAnchorList[6].AddCards(game.cardDeck.cardStack.Skip(left), index: 0);
+
+        app.TapStock();
+
+        Assert.Equal((left, sound), (game.cardDraw.Count(), app.Sounds[^1]));
+    }
+
     [Fact]
     public void A_waste_of_one_card_is_not_recycled()
     {

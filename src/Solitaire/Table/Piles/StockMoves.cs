@@ -5,13 +5,13 @@ namespace Solitaire.Table;
 /// <summary>The two moves between a stock and its waste.</summary>
 public static class StockMoves
 {
-    /// <summary>Turns up to <paramref name="most"/> cards onto the waste, and answers them.</summary>
+    /// <summary>Turns up to <paramref name="most"/> cards onto the waste, and answers them. The sound is that of the draw mode.</summary>
     public static IReadOnlyList<Card> DrawTo(this Pile stock, Pile waste, int most)
     {
         var drawn = stock.cardStack.Take(most).ToList();
         if (drawn.Count == 0)
             return drawn;
-        SoundManager.Instance.PlaySound(drawn.Count == 1 ? Sounds.DrawOne : Sounds.DrawThree);
+        SoundManager.Instance.PlaySound(most == 1 ? Sounds.DrawOne : Sounds.DrawThree);
         waste.SmartMove(drawn);
         stock.Game.Record(new Move(stock.anchorIndex, waste.anchorIndex, drawn.Count, reverse: true));
         stock.Game.CheckGamePoint();
