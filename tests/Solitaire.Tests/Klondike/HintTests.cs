@@ -86,6 +86,24 @@ public sealed class HintTests
     }
 
     [Theory]
+    [InlineData("10D 9D", true)]
+    [InlineData("9D", false)] // A tap on the empty stock leaves a single card where it is.
+    [InlineData("", false)]
+    public void The_empty_stock_shines_only_when_a_tap_there_turns_the_waste_over(string waste, bool shines)
+    {
+        using var app = Open();
+        app.ArrangeKlondike(["#2C 5D", "7H"], waste, ["AS 2S 3S 4S 5S 6S"]);
+        app.Table.Columns[0].AddCards(app.Table.Stock.cardStack, index: 0);
+        app.UntilAtRest();
+
+        app.Press(Key.H);
+        Assert.Equal("6S>1", string.Join(' ', Watch(app).Select(hint => $"{hint.Card.ShortName}>{hint.Target.anchorIndex - SlotIds.FirstColumn}")));
+        app.Wait(0.2);
+
+        Assert.Equal((shines, shines), (app.Klondike.uiHint.IsShowing(), app.Shows("fanpai")));
+    }
+
+    [Theory]
     [InlineData(1, "9S", "3S 3C", "", true)]
     [InlineData(1, "9S", "3S 8H 3C", "", false)]
     [InlineData(3, "9S", "3S 8H 3C 4C", "", true)]

@@ -118,12 +118,12 @@ public sealed class KlondikeHints : Component
         Display.PlayShowHintAni(run, target, Display.HideHintCard);
     }
 
-    /// <summary>The stock hint: its next card glides to the waste, or its empty place shines.</summary>
+    /// <summary>The stock hint: its next card glides to the waste, or its empty place shines when a tap there turns the waste over.</summary>
     private void FanpaiAni()
     {
         if (game.cardDeck.GetTopCard() is { } next)
             Display.PlayShowHintAni([next], game.cardDraw, Display.HideHintCard);
-        else if (game.cardDraw.Count() > 0)
+        else if (game.cardDraw.Count() > 1)
             Display.PlayShiningHintAni(game.Metrics.CardSize, game.cardDeck.Position);
         else
             return;
