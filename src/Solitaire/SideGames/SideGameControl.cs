@@ -186,13 +186,11 @@ public abstract class SideGameControl : TableController, IRatedTable
         CancelJobs();
         autoPlaying = false;
         ResetCardsState();
+        Dealer.ForgetDealtCards();
     }
 
     /// <summary>Makes the deck ready for a new game of the chosen difficulty, and picks its deal; none for an unknown difficulty.</summary>
     protected internal abstract CardSolvableRound? PrepareDeal();
-
-    /// <summary>Runs <paramref name="layOut"/>, which finds the cards of the last deal by their suits and ranks.</summary>
-    protected internal virtual bool WithDealtDeck(Func<bool> layOut) => layOut();
 
     /// <summary>Whether <paramref name="card"/> may lie on <paramref name="top"/> in a column.</summary>
     protected internal abstract bool Follows(Card card, Card top);

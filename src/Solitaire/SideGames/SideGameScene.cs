@@ -47,7 +47,11 @@ public static class SideGameScene
             uiOption = new UIOption_spider(
                 root.Add(new OptionsView("UI_Options_spider")),
                 new UISelectLanguage(root.Add(new LanguageView())),
-                new UIDifficulty_spider(root.Add(new DifficultyView())) { Confirmed = game.ChangeCardDiff })
+                new UIDifficulty_spider(root.Add(new DifficultyView()))
+                {
+                    Confirmed = game.ChangeCardDiff,
+                    InPlay = () => game.RecordedDifficulty,
+                })
             {
                 uiBackdrop = new UIBackdrop_spider(root.Add(PickerView.Backgrounds()), game.ChangeBackdrop),
                 uiCardFront = new UICardFront_spider(root.Add(PickerView.CardFaces()), game.ChangeCardFront),

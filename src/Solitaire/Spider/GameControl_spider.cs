@@ -17,9 +17,6 @@ public sealed class GameControl_spider : SideGameControl
     private readonly MoveRule_spider rules;
     private readonly CompleteRuns completeRuns;
 
-    /// <summary>The difficulty whose suits the cards have in the layout that a replay lays out again.</summary>
-    private int dealtDifficulty;
-
     public GameControl_spider(Node scene)
         : base(scene, new MoveCardCtrl_spider(scene), new SideGameProfile
         {
@@ -42,7 +39,7 @@ public sealed class GameControl_spider : SideGameControl
         cardAnchorList = [.. Enumerable.Range(0, 10).Select(index => new CardAnchor_spider(this, index))];
         for (var i = 0; i < Foundations * Card.King; i++)
             AddCard(new CardBase_spider(this, rank: i % Card.King + 1));
-        ChangeCardDiff();
+        SetSuits(GameSetting_spider.Instance.cardDiff);
 
         rules = new MoveRule_spider(this);
         completeRuns = new CompleteRuns(this, rules);
@@ -60,8 +57,13 @@ public sealed class GameControl_spider : SideGameControl
     public override DealCardsAni_spider dealCardAni { get; }
     public override SideGameHints Hints { get; }
 
-    /// <summary>The chosen difficulty: a change re-suits the running game, which then counts under the new one.</summary>
-    public override int RecordedDifficulty => GameSetting_spider.Instance.cardDiff;
+    /// <summary>The difficulty of the suits that the cards have: a change re-suits the running game, which then counts under the new one.</summary>
+    public override int RecordedDifficulty => deck.DistinctBy(card => card.suit).Count() switch
+    {
+        4 => 2,
+        2 => 1,
+        _ => 0,
+    };
 
     /// <summary>Nothing comes between a move and the collection of the run that it completes, so one undo takes back both.</summary>
     public override bool TakesGestures => base.TakesGestures && !completeRuns.IsPending;
@@ -76,14 +78,15 @@ public sealed class GameControl_spider : SideGameControl
     public void ChangeCardMask() => MarkMovableCards();
 
     /// <summary>
-    /// Gives every card, wherever it lies, its suit for the chosen difficulty. A deal that is still running stores its
-    /// layout once it ends, in these suits.
+    /// Shares the suits of the chosen difficulty out afresh over the cards, wherever they lie: each collected run takes one
+    /// suit whole, and the other cards of each rank take the rest at random, as a new shuffle would give them. A replay
+    /// then lays the game out in the new suits.
     /// </summary>
     public void ChangeCardDiff()
     {
-        if (Dealer.IsDealing)
-            dealtDifficulty = RecordedDifficulty;
-        SetSuits(RecordedDifficulty);
+        var chosen = GameSetting_spider.Instance.cardDiff;
+        if (chosen != RecordedDifficulty)
+            Dealer.ChangeSuits(() => Resuit(chosen));
     }
 
     public override Pile? FindTapTarget(IReadOnlyList<Card> run, Pile source) =>
@@ -155,24 +158,16 @@ public sealed class GameControl_spider : SideGameControl
 
     protected internal override CardSolvableRound? PrepareDeal()
     {
-        dealtDifficulty = RecordedDifficulty;
-        SetSuits(dealtDifficulty);
+        var chosen = GameSetting_spider.Instance.cardDiff;
+        SetSuits(chosen);
         var tables = SolvableData_spider.Instance;
-        return dealtDifficulty switch
+        return chosen switch
         {
             0 => tables.GetRandomOneRound(),
             1 => tables.GetRandomTwoRound(),
             2 => tables.GetRandomFourRound(),
             _ => gameType == GameType.normal && CardDebug_spider.Instance is { isDebugOn: true } debug ? debug.GetDebugCards() : null,
         };
-    }
-
-    protected internal override bool WithDealtDeck(Func<bool> layOut)
-    {
-        SetSuits(dealtDifficulty);
-        var found = layOut();
-        ChangeCardDiff();
-        return found;
     }
 
     protected internal override bool Follows(Card card, Card top) => card.rank + 1 == top.rank;
@@ -240,8 +235,8 @@ public sealed class GameControl_spider : SideGameControl
         base.Leave();
     }
 
-    /// <summary>The deck is eight sets of thirteen cards, shared out evenly among the difficulty's suits.</summary>
-    private void SetSuits(int cardDiff)
+    /// <summary>The suit of each of the eight sets of thirteen, shared out evenly among the difficulty's suits.</summary>
+    private static Suit[] SetSuitsOf(int cardDiff)
     {
         Suit[] suits = cardDiff switch
         {
@@ -249,7 +244,34 @@ public sealed class GameControl_spider : SideGameControl
             2 => [Suit.Spades, Suit.Hearts, Suit.Diamonds, Suit.Clubs],
             _ => [Suit.Spades],
         };
+        return [.. Enumerable.Range(0, Foundations).Select(set => suits[set * suits.Length / Foundations])];
+    }
+
+    /// <summary>The deck is eight sets of thirteen cards, in order.</summary>
+    private void SetSuits(int cardDiff)
+    {
+        var sets = SetSuitsOf(cardDiff);
         foreach (var (index, card) in deck.Cast<CardBase_spider>().Index())
-            card.SetSuit(suits[index * suits.Length / deck.Count]);
+            card.SetSuit(sets[index / Card.King]);
+    }
+
+    private void Resuit(int cardDiff)
+    {
+        var sets = SetSuitsOf(cardDiff);
+        Utils.Shuffle(sets);
+        List<Pile> runs = [.. foundations.Where(site => site.Count() == Card.King)];
+        foreach (var (run, suit) in runs.Zip(sets))
+        {
+            foreach (var card in run.cardStack.Cast<CardBase_spider>())
+                card.SetSuit(suit);
+        }
+
+        var rest = sets[runs.Count..];
+        foreach (var rank in deck.Cast<CardBase_spider>().Where(card => card.slot is not { } pile || !runs.Contains(pile)).GroupBy(card => card.rank))
+        {
+            Utils.Shuffle(rest);
+            foreach (var (card, suit) in rank.Zip(rest))
+                card.SetSuit(suit);
+        }
     }
 }

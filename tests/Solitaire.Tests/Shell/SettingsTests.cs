@@ -92,18 +92,21 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void SpidersDifficultyIsStoredOnATapAndAppliedOnDoneAndEscapeClosesTheInnermostDialog()
+    public void SpidersDifficultyIsStoredOnATapAppliedOnDoneAndTakenBackByEscapeWhichClosesTheInnermostDialog()
     {
         using var app = TestApp.Start();
         app.OpenSpider();
         app.Tap("Settings");
         app.Tap("settings.difficulty");
         app.Tap("settings.fourSuits");
+        Assert.Equal(2, app.Preferences.GetInt("cardDiff_spider"));
         app.Press(Key.Escape);
         app.Wait(0.5);
-        Assert.Equal((2, 1), (app.Preferences.GetInt("cardDiff_spider"), SuitsInPlay()));
+        Assert.Equal((0, 1), (app.Preferences.GetInt("cardDiff_spider"), SuitsInPlay()));
+        Assert.True(app.SideGame.Dialogs.uiOption.IsShowing());
 
         app.Tap("settings.difficulty");
+        app.Tap("settings.fourSuits");
         app.Tap("Done");
         Assert.Equal(4, SuitsInPlay());
 

@@ -178,12 +178,75 @@ public sealed class SpiderTests : IDisposable
         Assert.Equal([26, 26, 26, 26], game.deck.CountBy(card => card.suit).Select(suit => suit.Value));
         Assert.All(app.Table.Columns.SelectMany(column => column.cardStack), card => Assert.Equal(card.flip, card.Dragable()));
 
+        // The game given up for the next deal counts under the four suits that its cards have.
         GameSetting_spider.Instance.cardDiff = 1;
         game.StartNewGame();
         app.Step();
         app.UntilAtRest();
         Assert.Equal(2, game.deck.DistinctBy(card => card.suit).Count());
-        Assert.Equal([0, 1, 0], TotalStats_spider.Instance.Records.Select(record => record.gamePlayed));
+        Assert.Equal([0, 0, 1], TotalStats_spider.Instance.Records.Select(record => record.gamePlayed));
+    }
+
+    [Theory]
+    [InlineData(false, "settings.twoSuits", 2)]
+    [InlineData(true, "settings.fourSuits", 4)]
+    public void AChangeOfSuitsSpreadsThemAsAShuffleWouldAndAReplayLaysOutTheGameOnTheTable(bool replayFirst, string choice, int suits)
+    {
+        var game = app.OpenSpider();
+        if (replayFirst)
+            Replay();
+        var dealt = game.allCardSlot.Where(pile => pile.Node.Active).Select(pile => pile.cardStack.Select(card => (card, card.flip)).ToList()).ToList();
+        app.TapStock();
+        app.UntilAtRest();
+
+        app.Tap("Settings");
+        app.Tap("settings.difficulty");
+        app.Tap(choice);
+        app.Tap("Done");
+        app.Wait(0.5);
+        app.Press(Key.Escape);
+        app.Wait(0.5);
+        AssertSpread();
+        var resuited = string.Join(" | ", dealt.Select(pile => string.Join(' ', pile.Select(at => (at.flip ? "" : "#") + at.card.ShortName))));
+
+        Replay();
+        Assert.Equal(resuited, app.Table.Layout);
+        AssertSpread();
+
+        void AssertSpread()
+        {
+            Assert.All(game.deck.GroupBy(card => card.rank), rank => Assert.All(rank.CountBy(card => card.suit), suit => Assert.Equal(8 / suits, suit.Value)));
+            var stock = game.cardDeck.cardStack;
+            Assert.All(
+                stock.CountBy(card => card.suit),
+                suit => Assert.InRange(suit.Value, stock.Count * 0.4 / suits, stock.Count * 1.6 / suits));
+        }
+
+        void Replay()
+        {
+            app.Tap("Game");
+            app.Tap("menu.replay");
+            app.Wait(1);
+            app.UntilAtRest();
+        }
+    }
+
+    [Fact]
+    public void AGameIsBookedUnderTheSuitsOfItsCardsAfterTheSuitPickerIsLeftWithEscape()
+    {
+        var game = app.OpenSpider();
+        app.Tap("Settings");
+        app.Tap("settings.difficulty");
+        app.Tap("settings.fourSuits");
+        Assert.Equal(2, app.Preferences.GetInt("cardDiff_spider"));
+        app.Press(Key.Escape);
+        app.Wait(0.5);
+        Assert.Equal((0, 1), (app.Preferences.GetInt("cardDiff_spider"), game.deck.DistinctBy(card => card.suit).Count()));
+        app.Press(Key.Escape);
+        app.Wait(0.5);
+
+        app.WinSideGame();
+        Assert.Equal([1, 0, 0], TotalStats_spider.Instance.Records.Select(record => record.gameWon));
     }
 
     [Fact]

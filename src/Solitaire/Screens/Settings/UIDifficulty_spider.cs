@@ -2,7 +2,10 @@ using Solitaire.Shell;
 
 namespace Solitaire.Screens;
 
-/// <summary>Picks Spider's number of suits. A tap stores it for the next deal; the done button also applies it to the running one.</summary>
+/// <summary>
+/// Picks Spider's number of suits. A tap stores it for the next deal; the done button also applies it to the running one,
+/// and the back key takes it back, so that the setting always names the suits on the table.
+/// </summary>
 public sealed class UIDifficulty_spider : UIDialog
 {
     private readonly DifficultyView view;
@@ -19,6 +22,9 @@ public sealed class UIDifficulty_spider : UIDialog
     /// <summary>Has the table give its cards the suits of the stored difficulty.</summary>
     public Action? Confirmed { get; set; }
 
+    /// <summary>The difficulty of the suits on the table.</summary>
+    public Func<int>? InPlay { get; set; }
+
     public void OnSelectStyle(int cardDiff)
     {
         GameSetting_spider.Instance.cardDiff = cardDiff;
@@ -29,6 +35,13 @@ public sealed class UIDifficulty_spider : UIDialog
     public void OnCloseBtn()
     {
         Confirmed?.Invoke();
+        OnClose();
+    }
+
+    public override void OnEscapeKeyDown()
+    {
+        if (InPlay is not null && !IsClosing && InPlay() != GameSetting_spider.Instance.cardDiff)
+            OnSelectStyle(InPlay());
         OnClose();
     }
 

@@ -252,25 +252,46 @@ public abstract class Pile : Component
     public string ToJsonString(int? slotId = null) =>
         Json.Write(new CardSlotData(slotId ?? anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))));
 
+    /// <summary>The stored form of cards that once lay here, each with the face that it had then.</summary>
+    public string ToJsonString(IEnumerable<(Card Card, bool Flip)> layout) =>
+        Json.Write(new CardSlotData(anchorIndex, [.. layout.Select(at => at.Card.ToCardData(Numbering) with { flip = at.Flip })]));
+
     /// <summary>
     /// Adds the cards of a stored pile, taking them from those of <paramref name="deck"/> that are on no pile. Answers
     /// false if the text is no such record, or names a card that is not to be had.
     /// </summary>
     public bool FromJsonString(string data, IReadOnlyList<Card> deck)
     {
-        if (Json.Read<CardSlotData>(data)?.cards is not { } stored)
+        if (FindStored(data, deck.Where(card => card.slot is null).ToList()) is not { } found)
             return false;
-        foreach (var entry in stored)
+        foreach (var (card, flip) in found)
         {
-            if (entry is null || Numbering.SuitOf(entry.suit) is not { } suit
-                || deck.FirstOrDefault(card => card.slot is null && card.Is(suit, entry.rank)) is not { } found)
-                return false;
-            found.Flip(entry.flip, false);
-            AddCards([found]);
+            card.Flip(flip, false);
+            AddCards([card]);
         }
 
         Settle();
         return true;
+    }
+
+    /// <summary>
+    /// The cards of a stored pile, bottom first, each taken from <paramref name="free"/> by its suit and rank, with its
+    /// stored face. Null if the text is no such record, or names a card that is not among them.
+    /// </summary>
+    public List<(Card Card, bool Flip)>? FindStored(string data, List<Card> free)
+    {
+        if (Json.Read<CardSlotData>(data)?.cards is not { } stored)
+            return null;
+        var found = new List<(Card, bool)>(stored.Count);
+        foreach (var entry in stored)
+        {
+            if (entry is null || Numbering.SuitOf(entry.suit) is not { } suit || free.Find(card => card.Is(suit, entry.rank)) is not { } card)
+                return null;
+            free.Remove(card);
+            found.Add((card, entry.flip));
+        }
+
+        return found;
     }
 
     /// <inheritdoc cref="PileRole.Offset"/>
