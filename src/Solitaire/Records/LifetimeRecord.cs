@@ -26,21 +26,26 @@ public sealed record LifetimeRecord
         return (share * 100).ToString("0.##", CultureInfo.InvariantCulture) + "%";
     }
 
+    /// <summary>Whether every value is one that games can have left: anything else is damage.</summary>
+    public bool IsPossible() =>
+        RecordRange.Contains(gamePlayed, gameWon, winningStreak, bestMoves, bestScore, bestTime, cumulativeScore, historyPlayed)
+        && gameWon <= gamePlayed && winningStreak <= gameWon;
+
     public string BestTime() => bestTime == 0 ? "--:--" : Utils.FormatTime(bestTime);
 
     internal void Add(bool won, int score, int moves, int time)
     {
-        gamePlayed++;
-        gameWon += won ? 1 : 0;
-        winningStreak = won ? winningStreak + 1 : 0;
+        gamePlayed = RecordRange.Add(gamePlayed, 1);
+        gameWon = RecordRange.Add(gameWon, won ? 1 : 0);
+        winningStreak = won ? RecordRange.Add(winningStreak, 1) : 0;
         lastGameResult = won;
         AddResults(score, moves, time, score);
     }
 
     internal void Merge(LifetimeRecord other)
     {
-        gamePlayed += other.gamePlayed;
-        gameWon += other.gameWon;
+        gamePlayed = RecordRange.Add(gamePlayed, other.gamePlayed);
+        gameWon = RecordRange.Add(gameWon, other.gameWon);
         winningStreak = Math.Max(winningStreak, other.winningStreak);
         AddResults(other.bestScore, other.bestMoves, other.bestTime, other.cumulativeScore);
     }
@@ -52,6 +57,6 @@ public sealed record LifetimeRecord
         bestScore = Math.Max(bestScore, score);
         bestMoves = Lower(bestMoves, moves);
         bestTime = Lower(bestTime, time);
-        cumulativeScore += scoreSum;
+        cumulativeScore = RecordRange.Add(cumulativeScore, scoreSum);
     }
 }

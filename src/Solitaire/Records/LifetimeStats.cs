@@ -17,7 +17,7 @@ public abstract class LifetimeStats : Singleton
     {
         this.counterKey = counterKey;
         this.keys = keys;
-        records = [.. keys.Select(key => StoredRecord.Load<LifetimeRecord>(key) ?? StartRecord(key))];
+        records = [.. keys.Select(key => StoredRecord.Load<LifetimeRecord>(key, record => record.IsPossible()) ?? StartRecord(key))];
         historyPlayed = StoredRecord.LoadCount(counterKey) ?? 0;
     }
 
@@ -30,7 +30,7 @@ public abstract class LifetimeStats : Singleton
         var index = IndexOf(mode);
         records[index].Add(result, score, moves, time);
         StoredRecord.Save(keys[index], records[index]);
-        GameSaveData.Instance.Save(counterKey, ++historyPlayed);
+        GameSaveData.Instance.Save(counterKey, historyPlayed = RecordRange.Add(historyPlayed, 1));
     }
 
     public bool IsNewBestScore(int mode, int score) => score > records[IndexOf(mode)].bestScore;

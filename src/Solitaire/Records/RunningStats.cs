@@ -55,7 +55,7 @@ public abstract class RunningStats(string saveDataName) : Singleton
     public void Pause()
     {
         if (!pause)
-            ShownSeconds = timeElapse += RunningSeconds();
+            ShownSeconds = timeElapse = RecordRange.Add(timeElapse, RunningSeconds());
         pause = true;
     }
 
@@ -64,7 +64,7 @@ public abstract class RunningStats(string saveDataName) : Singleton
     {
         if (pause)
             StartCounting();
-        moves++;
+        moves = RecordRange.Add(moves, 1);
     }
 
     public int Move2Site() => AddScore(10);
@@ -92,15 +92,19 @@ public abstract class RunningStats(string saveDataName) : Singleton
     public void FromJsonString(string data)
     {
         var saved = Json.Read<StatsData>(data) ?? new StatsData();
-        score = Math.Max(0, saved.score);
-        moves = Math.Max(0, saved.moves);
-        ShownSeconds = timeElapse = Math.Max(0, saved.timeElapse);
+        if (!RecordRange.Contains(saved.score, saved.moves, saved.timeElapse))
+        {
+            Log.Error($"The record \"{saveDataName}\" is out of range and starts afresh.");
+            saved = new StatsData();
+        }
+        (score, moves) = (saved.score, saved.moves);
+        ShownSeconds = timeElapse = saved.timeElapse;
     }
 
     /// <summary>Changes the score, never to below 0, and returns <paramref name="points"/> whatever the floor took.</summary>
     protected int AddScore(int points)
     {
-        score = Math.Max(0, score + points);
+        score = RecordRange.Add(score, points);
         return points;
     }
 
@@ -113,7 +117,7 @@ public abstract class RunningStats(string saveDataName) : Singleton
     {
         if (pause)
             return;
-        ShownSeconds = timeElapse + RunningSeconds();
+        ShownSeconds = RecordRange.Add(timeElapse, RunningSeconds());
         OnTimeUpdated();
     }
 

@@ -70,7 +70,7 @@ public abstract class ScoreHistory : Singleton
     private static List<ScoreData> HighestFirst(IEnumerable<ScoreData> entries) => [.. entries.OrderByDescending(entry => entry.score)];
 
     private static List<ScoreData> Load(string key) =>
-        StoredRecord.Load<List<ScoreData>>(key, entries => entries.TrueForAll(entry => entry is not null)) ?? [];
+        StoredRecord.Load<List<ScoreData>>(key, entries => entries.TrueForAll(entry => entry is not null && RecordRange.Contains(entry.score, entry.moves, entry.time))) ?? [];
 
     private void InitData()
     {

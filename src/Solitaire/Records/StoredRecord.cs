@@ -18,7 +18,7 @@ public static class StoredRecord
     public static int? LoadCount(string key)
     {
         var text = GameSaveData.Instance.Load(key);
-        if (int.TryParse(text, out var count) && count >= 0)
+        if (int.TryParse(text, out var count) && RecordRange.Contains(count))
             return count;
         ReportDamage(key, text);
         return null;

@@ -116,5 +116,25 @@ public sealed class RunningStatsTests
         Assert.Equal("05:05", Stats.Instance.time);
     }
 
+    [Theory]
+    [InlineData("""{"score":120,"moves":2147483647,"timeElapse":300}""")]
+    [InlineData("""{"score":-2147483648,"moves":45,"timeElapse":300}""")]
+    [InlineData("""{"score":120,"moves":45,"timeElapse":-300}""")]
+    public void A_restored_game_out_of_range_starts_its_figures_afresh(string saved)
+    {
+        using var app = TestApp.Start();
+        var logged = new List<string>();
+        app.Runtime.Log.Written += logged.Add;
+        Stats.Instance.FromJsonString(saved);
+        Stats.Instance.AddMoves();
+        Assert.Equal((0, 1, "00:00"), (Stats.Instance.score, Stats.Instance.moves, Stats.Instance.time));
+        Assert.Contains(logged, line => line.Contains("\"Stats\""));
+
+        Stats.Instance.FromJsonString($$"""{"score":{{RecordRange.Most}},"moves":{{RecordRange.Most}}}""");
+        Stats.Instance.AddMoves();
+        Stats.Instance.countFifteen();
+        Assert.Equal((RecordRange.Most, RecordRange.Most), (Stats.Instance.score, Stats.Instance.moves));
+    }
+
     private static void Pass(TestApp app, int seconds) => app.Clock.Advance(TimeSpan.FromSeconds(seconds));
 }

@@ -71,6 +71,49 @@ public sealed class StoredRecordsTests
         Assert.Equal(1, ScoreStats.Instance.DaysWon);
     }
 
+    [Theory]
+    [InlineData("draw1ModelStats", """{"gamePlayed":-3,"gameWon":0}""")]
+    [InlineData("draw1ModelStats", """{"gamePlayed":2,"gameWon":3}""")]
+    [InlineData("draw1ModelStats", """{"gamePlayed":1,"gameWon":1,"winningStreak":5}""")]
+    [InlineData("draw1ModelStats", """{"gamePlayed":1,"gameWon":1,"bestTime":-60}""")]
+    [InlineData("draw1ModelStats", """{"gamePlayed":1,"gameWon":1,"bestScore":-2147483648}""")]
+    [InlineData("draw1ModelStats", """{"gamePlayed":2147483647,"gameWon":1}""")]
+    [InlineData("historyPlayed", "2147483647")]
+    [InlineData("scoreDataList", """[{"score":-5,"moves":90,"time":60,"date":"2026-3-18"}]""")]
+    [InlineData("scoreDataList", """[{"score":500,"moves":90,"time":-1,"date":"2026-3-18"}]""")]
+    public void A_record_out_of_its_range_is_logged_and_starts_afresh_alone(string key, string stored)
+    {
+        using var app = TestApp.Start();
+        Stats.Instance.countTen();
+        GameRecords.Klondike.BookWin(1);
+        GameRecords.Klondike.BookWin(3);
+        app.Preferences.SetString(key, stored);
+
+        app.Restart();
+        var logged = new List<string>();
+        app.Runtime.Log.Written += logged.Add;
+        var records = TotalStats.Instance;
+        Assert.Equal(key == "draw1ModelStats" ? 0 : 1, records.GetDraw1Stats().gameWon);
+        Assert.Equal((1, 2), (records.GetDraw3Stats().gameWon, records.GetTotalStats().historyPlayed));
+        Assert.Equal(key == "scoreDataList" ? 0 : 2, ScoreStats.Instance.GetTodayTopScore().Count);
+        Assert.Contains(logged, line => line.Contains($"\"{key}\""));
+    }
+
+    [Fact]
+    public void Counts_at_the_end_of_their_range_stay_there()
+    {
+        using var app = TestApp.Start();
+        var most = RecordRange.Most;
+        app.Preferences.SetString("draw3ModelStats", $$"""{"gamePlayed":{{most}},"gameWon":{{most}},"winningStreak":{{most}},"cumulativeScore":{{most}}}""");
+        app.Preferences.SetString("historyPlayed", $"{most}");
+        TotalStats.Instance.SetGameStats(3, true, 700000, 90, 60);
+
+        var record = TotalStats.Instance.GetDraw3Stats();
+        Assert.Equal((most, most, most, most), (record.gamePlayed, record.gameWon, record.winningStreak, record.cumulativeScore));
+        Assert.Equal(most, TotalStats.Instance.GetTotalStats().historyPlayed);
+        Assert.Equal("100%", record.WinPercentage());
+    }
+
     [Fact]
     public void The_day_keeps_its_best_score_and_lists_its_games_highest_first()
     {

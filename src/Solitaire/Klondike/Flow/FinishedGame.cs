@@ -18,7 +18,7 @@ public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, in
     {
         if (GameSaveData.Instance.Load(Key).Length == 0)
             return;
-        StoredRecord.Load<FinishedGame>(Key, game => game.Result is { Score: >= 0, Moves: >= 0, Seconds: >= 0 })?.Book();
+        StoredRecord.Load<FinishedGame>(Key, game => RecordRange.Contains(game.Result.Score, game.Result.Moves, game.Result.Seconds))?.Book();
         Forget();
     }
 
