@@ -14,21 +14,43 @@ public sealed class DailyRulesTests
     [InlineData("\"time\": \"31\"", "\"time\": \"32\"", "6")]
     [InlineData("\"move\": \"-1\"", "\"move\": \"many\"", "6")]
     [InlineData("\"version\": \"7\"", "\"edition\": \"7\"", "6")]
+    [InlineData("\"version\": \"7\"", "\"version\": \"8\"", "6")]
     [InlineData("\"ThreeCard\": {", "\"ThreeCard\": null, \"extra\": {", "6")]
     [InlineData("\"day\": [", "\"day\": null, \"days\": [", "6")]
-    public void Downloaded_rules_apply_at_the_next_start_if_they_are_sound(string text, string changedTo, string version)
+    [InlineData("\"move\": \"230\"", "\"move\": \"-100\"", "6")]
+    [InlineData("\"countdown\": \"660\"", "\"countdown\": \"-5\"", "6")]
+    [InlineData("\"countdown\": \"660\"", "\"countdown\": \"2147483647\"", "6")]
+    [InlineData("\"adMove\": \"30\"", "\"adMove\": \"-30\"", "6")]
+    [InlineData("\"adCountdown\": \"90\"", "\"adCountdown\": \"-90\"", "6")]
+    [InlineData("\"adCountdown\": \"90\"", "\"adCountdown\": \"2147483647\"", "6")]
+    [InlineData("\"adReshuffle\": \"1\", \"reshuffle\": \"3\"", "\"adReshuffle\": \"1\", \"reshuffle\": \"-3\"", "6")]
+    public void Downloaded_rules_apply_at_the_next_start_if_they_are_sound_and_refused_ones_are_not_asked_for_again(
+        string text, string changedTo, string version)
     {
         using var server = new LoopbackServer();
-        using var app = TestApp.Start(host: new ScriptedHost { RemoteSettings = { ["DailyUrl"] = server.Root, ["DailyVersionCode"] = "7" } });
+        var host = new ScriptedHost { RemoteSettings = { ["DailyUrl"] = server.Root, ["DailyVersionCode"] = "7" } };
+        using var app = TestApp.Start(host: host);
+        var logged = new List<string>();
+        app.Runtime.Log.Written += logged.Add;
         var newer = app.Runtime.Files.ReadPackagedText("DailyChallenge.json").Replace("\"version\": \"6\"", "\"version\": \"7\"");
         server.Replies["7/DailyChallenge.json"] = newer.Replace(text, changedTo);
 
         Assert.Equal("6", Rules.play.version);
         LoopbackServer.AwaitRest(app);
-        Assert.True(app.Runtime.Files.Exists("Daily7/DailyChallenge.json"));
+        var accepted = version == "7";
+        Assert.Equal(accepted, app.Runtime.Files.Exists("Daily7/DailyChallenge.json"));
+        Assert.Equal(accepted ? 0 : 1, logged.Count(line => line.Contains("refused")));
         Assert.Equal("6", Rules.play.version);
         app.Restart();
         Assert.Equal(version, Rules.play.version);
+        app.Restart();
+        Assert.Equal(["7/DailyChallenge.json"], server.Requests);
+
+        host.RemoteSettings["DailyVersionCode"] = "8";
+        app.Restart();
+        Assert.Equal(version, Rules.play.version);
+        LoopbackServer.AwaitRest(app);
+        Assert.Equal(["7/DailyChallenge.json", "8/DailyChallenge.json"], server.Requests);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
     /// <summary>While this file exists, no rules are downloaded.</summary>
     public const string preJsonName = "preDailyChallenge.json";
 
+    /// <summary>The remote version whose rules were refused: they are not asked for again until the server announces another.</summary>
+    public const string RefusedVersionKey = "refusedDailyVersion";
+
     private string defStyleJsonName = "";
     private string WWWURL = "";
     private string serverVersion = "1";
@@ -65,7 +68,13 @@ public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
             return;
         }
 
-        var folder = $"Daily{serverVersion}";
+        if (Preferences.Current.GetString(RefusedVersionKey) == serverVersion)
+        {
+            Log.Info($"The daily rules of version {serverVersion} were refused before, and are not asked for again.");
+            return;
+        }
+
+        var folder = Folder;
         Files.Attempt(() => Files.CreateFolder(folder));
         if (!Files.Exists(preJsonName))
         {
@@ -85,9 +94,18 @@ public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
             return;
 
         preURL = "";
-        if (loadJson(fullPath) is null)
-            Log.Warning($"The downloaded daily rules {fullPath} were refused.");
+        if (loadJson(fullPath) is not { } arrived || arrived.version != serverVersion)
+            Refuse(fullPath);
         else if (Files.Attempt(() => Files.Copy(fullPath, curJsonName)))
             Log.Info("DailyDownLoadConfig 每日挑战配置文件更新完成");
+    }
+
+    private string Folder => $"Daily{serverVersion}";
+
+    private void Refuse(string fullPath)
+    {
+        Log.Warning($"The downloaded daily rules {fullPath} were refused: they are not sound rules of version {serverVersion}.");
+        Preferences.Current.SetString(RefusedVersionKey, serverVersion);
+        Files.Attempt(() => Files.DeleteFolder(Folder));
     }
 }

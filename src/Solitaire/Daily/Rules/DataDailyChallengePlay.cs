@@ -9,7 +9,7 @@ public sealed class DataDailyChallengePlay
     public List<day> day = [];
     public string version = "";
 
-    /// <summary>The rules in <paramref name="text"/>; none unless they have a version, the days 1 to 31 and whole numbers.</summary>
+    /// <summary>The rules in <paramref name="text"/>; none unless they have a version, the days 1 to 31, and limits within bounds.</summary>
     public static DataDailyChallengePlay? Parse(string text) =>
         Json.Read<DataDailyChallengePlay>(text) is { version.Length: > 0 } rules
         && rules.day.TrueForAll(entry => entry is not null && entry.IsSound)
@@ -17,8 +17,13 @@ public sealed class DataDailyChallengePlay
             ? rules
             : null;
 
-    internal static bool AreNumbers(params IEnumerable<string> texts) =>
-        texts.All(text => int.TryParse(text, CultureInfo.InvariantCulture, out _));
+    /// <summary>Whether the text is a whole number from 0 to <paramref name="most"/>.</summary>
+    internal static bool IsCount(string text, int most) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= most;
+
+    /// <summary>Whether the text is <see cref="ChallengeRules.NoLimit"/> or a count up to <paramref name="most"/>.</summary>
+    internal static bool IsLimit(string text, int most) =>
+        IsCount(text, most) || (int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number == ChallengeRules.NoLimit);
 
     internal static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
@@ -36,8 +41,12 @@ public sealed class day
     public ThreeCard ThreeCard = new();
     public DesignAndColorStyle DesignAndColorStyle = new();
 
+    /// <summary>More than a day could ever use: a badge beyond it is damage.</summary>
+    private const int MostReshuffles = 99;
+
     internal bool IsSound =>
-        DataDailyChallengePlay.AreNumbers(adReshuffle, reshuffle) && OneCard.IsSound && ThreeCard.IsSound && DesignAndColorStyle.IsSound;
+        DataDailyChallengePlay.IsCount(adReshuffle, MostReshuffles) && DataDailyChallengePlay.IsCount(reshuffle, MostReshuffles)
+        && OneCard.IsSound && ThreeCard.IsSound && DesignAndColorStyle.IsSound;
 
     /// <summary>The rules of a challenge kind: 0 draw one, 1 draw three, 2 the special game.</summary>
     public ChallengeRules Rules(int kind) => kind switch
@@ -53,6 +62,9 @@ public abstract class ChallengeRules
 {
     public const int NoLimit = -1;
 
+    // Far beyond any challenge that could be meant, and far enough below the largest number that extras cannot wrap it round.
+    private const int MostSeconds = 24 * 60 * 60, MostMoves = 10_000, MostSecondsPerVideo = 60 * 60, MostMovesPerVideo = 1_000;
+
     public string countdown = "";
     public string move = "";
     public string reshuffle = "";
@@ -66,7 +78,9 @@ public abstract class ChallengeRules
     public int SecondsPerVideo => DataDailyChallengePlay.Number(adCountdown);
     public int MovesPerVideo => DataDailyChallengePlay.Number(adMove);
 
-    internal virtual bool IsSound => DataDailyChallengePlay.AreNumbers(countdown, move, adCountdown, adMove);
+    internal virtual bool IsSound =>
+        DataDailyChallengePlay.IsLimit(countdown, MostSeconds) && DataDailyChallengePlay.IsLimit(move, MostMoves)
+        && DataDailyChallengePlay.IsCount(adCountdown, MostSecondsPerVideo) && DataDailyChallengePlay.IsCount(adMove, MostMovesPerVideo);
 }
 
 public sealed class OneCard : ChallengeRules;
@@ -93,5 +107,5 @@ public sealed class DesignAndColorStyle : ChallengeRules
         _ => Suit.Hearts,
     };
 
-    internal override bool IsSound => base.IsSound && DataDailyChallengePlay.AreNumbers(points) && TargetRank is >= 1 and <= 13;
+    internal override bool IsSound => base.IsSound && DataDailyChallengePlay.IsCount(points, 13) && TargetRank >= 1;
 }

@@ -18,7 +18,7 @@ public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, in
     {
         if (GameSaveData.Instance.Load(Key).Length == 0)
             return;
-        StoredRecord.Load<FinishedGame>(Key, game => RecordRange.Contains(game.Result.Score, game.Result.Moves, game.Result.Seconds))?.Book();
+        StoredRecord.Load<FinishedGame>(Key, game => game.Result is { } result && RecordRange.Contains(result.Score, result.Moves, result.Seconds))?.Book();
         Forget();
     }
 
