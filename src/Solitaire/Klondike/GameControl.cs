@@ -196,6 +196,7 @@ public sealed class GameControl : TableController, IRatedTable
         ShowTable(true);
         ShowFlashing(false);
         ShowCards(true);
+        ApplyHintSetting();
         gameInit = isWin = autoPlaying = false;
         (SolitarieApplication.isStart, SolitarieApplication.isShowAutoComplete, SolitarieApplication.currOnClickMove) = (true, false, 0);
         MoveHistory.Instance.Clear();
@@ -239,6 +240,9 @@ public sealed class GameControl : TableController, IRatedTable
     public void ShowTable(bool show) => Board.Active = uiTopGo.Active = uiBottomGo.Active = show;
     public void ShowNYMessageBox(string text, Callback<bool> cb) => uiMessageBoxNY.Show(true, text, cb);
     public void ShowFlashing(bool show) => uiBottom.ShowFlashing(show);
+
+    /// <summary>The hint button works exactly while the hint setting is on.</summary>
+    public void ApplyHintSetting() => uiBottom.uiHintBtn.Enabled = GameSetting.Instance.hint == 1;
     public void ShowDailyBottomTip() => uiBottom.ShowDailyTips(!DataDailyManager.Instance.HasCrownToday);
     public void ShowUIDaily30WinCrownAni(DateTime dt, bool topScore) => uiDaily30.ShowUIDailyWinCrownAni(dt, topScore, null);
 

@@ -43,6 +43,39 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void KlondikesHintButtonStaysOffThroughNewGamesReplaysRestartsAndRestores()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        app.OpenKlondike();
+        app.Tap("Settings");
+        app.Tap("settings.hintButton");
+        app.Tap("Done");
+
+        foreach (var (step, act) in new (string, Action)[]
+        {
+            ("new game", app.DealKlondike),
+            ("replay", () =>
+            {
+                app.Tap("Game");
+                app.Tap("menu.replay");
+                app.Until(() => app.Klondike.IsDealing);
+                app.UntilAtRest();
+            }),
+            ("restart and restore", () =>
+            {
+                app.TapStock();
+                app.Restart();
+                app.OpenKlondike();
+                Assert.True(app.Klondike.restartGameBtnShowOrHide);
+            }),
+        })
+        {
+            act();
+            Assert.False(app.Klondike.uiBottom.uiHintBtn.Enabled, step);
+        }
+    }
+
+    [Fact]
     public void ALanguageRelabelsTheOpenScreensAndOutlivesOtherGamesSavesAndARestart()
     {
         using var app = TestApp.Start();

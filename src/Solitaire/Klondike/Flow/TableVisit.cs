@@ -62,6 +62,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     protected override void OnStart()
     {
         game.ShowCards(false);
+        game.ApplyHintSetting();
         AdSdk.Instance.hideAllNative();
         AdSdk.Instance.hideHomeFull();
         FollowIntent();

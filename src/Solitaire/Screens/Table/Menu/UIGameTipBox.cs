@@ -40,7 +40,6 @@ public sealed class UIGameTipBox : GameMenu
     protected override void OnNewGameBtnClick()
     {
         AdSdk.Instance.hideAllNative();
-        Game.uiBottom.uiHintBtn.Enabled = true;
         Analytics.Send("正常牌局页_点击开始牌局", "点击开始牌局");
         Game.StartNewGame(true, GameType.normal);
     }
