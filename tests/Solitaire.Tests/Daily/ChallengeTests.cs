@@ -1,6 +1,7 @@
 using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
+using Solitaire.Platform;
 using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;
@@ -132,6 +133,35 @@ public sealed class ChallengeTests
         Assert.Equal(1, DataDailyManager.Instance.getAllMonthCrow());
     }
 
+    [Theory]
+    [InlineData(1, DrawThree)]
+    [InlineData(3, DrawOne)]
+    public void A_challenge_draws_in_its_own_mode_and_leaves_the_players_mode_alone(int players, int kind)
+    {
+        using var app = TestApp.Start(prepare: app =>
+        {
+            app.SeasonPlayer();
+            app.Preferences.SetInt("cardMode", players);
+        });
+        app.OpenDailyScreen();
+        app.StartChallenge(8, kind);
+        var own = kind == DrawThree ? 3 : 1;
+        app.TapStock();
+        app.UntilAtRest();
+        Assert.Equal(own, app.Table.Waste.Count());
+
+        app.Tap("Settings");
+        Assert.Equal(players == 3, app.LiveNodes().OfType<Toggle>().Single(toggle => toggle.Name == "settings.drawThree switch").IsOn);
+        app.Tap("settings.sound switch");
+        app.Tap("Done");
+        Assert.Equal((players, own), (app.Preferences.GetInt("cardMode"), app.Klondike.cardMode));
+
+        app.DealKlondike();
+        Assert.Equal(players, app.Klondike.cardMode);
+        app.Restart();
+        Assert.Equal(players, app.OpenKlondike().cardMode);
+    }
+
     [Fact]
     public void A_saved_game_outlasts_a_visit_to_the_daily_challenge()
     {
@@ -152,7 +182,7 @@ public sealed class ChallengeTests
         app.UntilAtRest();
         app.Restart();
 
-        Assert.Equal(3, GameSetting.Instance.cardMode);
+        Assert.Equal(1, GameSetting.Instance.cardMode);
         var game = app.OpenKlondike();
         Assert.Equal((saved, 1, 1), (app.Table.Layout, Stats.Instance.moves, game.cardMode));
     }

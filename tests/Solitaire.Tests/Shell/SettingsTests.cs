@@ -21,7 +21,7 @@ public sealed class SettingsTests
         app.Tap("Done");
         Assert.Equal(["经典接龙点击设置页完成按钮", "", "", 4, true], app.Host.CallsOf("showOtherFullScreen").Last().Arguments);
 
-        // A daily challenge sets the draw count behind the dialog's back.
+        // Each opening shows the draw count as it is stored now.
         GameSetting.Instance.cardMode = 1;
         app.Tap("Settings");
         app.Tap("settings.drawThree");

@@ -49,7 +49,6 @@ public sealed class DailyPlay : Component
         Running = challenge;
         (game.gameDateTime, game.dailyDetails, AdSdk.Instance.daily_index) = (challenge.DateTime, challenge.Number, challenge.Kind);
         SolitarieApplication.dailyChangeSelectDay = challenge.Date.Day;
-        GameSetting.Instance.cardMode = challenge.CardMode;
         Rules.RestoreExtras(challenge.Kind, extraMoves, extraSeconds);
         game.fancyHintIsShow(true, challenge.GoalKey, challenge.DateText);
         MarkLimits();

@@ -32,7 +32,7 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
         }
         else if (saved is not null)
         {
-            // A challenge played while the game waited may have changed the draw mode.
+            // The game goes on in the draw mode that it was saved in.
             GameSetting.Instance.cardMode = saved.cardMode == 3 ? 3 : 1;
             if (game.gameType == GameType.normal)
                 return;
