@@ -77,6 +77,28 @@ public sealed class KlondikeResultTests
         app.Until(app.Klondike.uiGameWin.IsShowing);
     }
 
+    [Fact]
+    public void The_ten_wins_panel_counts_the_wins_of_the_day_alone()
+    {
+        using var app = TestApp.Start(now: new DateTime(2026, 1, 11, 10, 0, 0), prepare: app => app.SeasonPlayer());
+        app.OpenKlondike();
+        GameRecords.Klondike.AddWin(mode: 1, score: 90000, moves: 50, seconds: 30);
+        app.Preferences.SetInt(Counters.getKey(), 8);
+        Win(app, moves: 100);
+        app.Until(app.Klondike.uiGameWin.IsShowing);
+        Assert.Equal(9, Counters.getCurrDayWin());
+
+        app.Clock.Advance(new DateTime(2026, 11, 1, 10, 0, 0) - new DateTime(2026, 1, 11, 10, 0, 0));
+        app.Wait(1.1);
+        app.Tap("New game");
+        app.Until(() => app.Klondike.IsInProgress);
+        app.UntilAtRest();
+        Win(app, moves: 100);
+        app.Until(app.Klondike.uiGameWin.IsShowing);
+        Assert.Equal(1, Counters.getCurrDayWin());
+        Assert.False(app.Shows("tenWins.praise"));
+    }
+
     [Theory]
     [InlineData(GameType.fancyMode_5, 88, 0, true)]
     [InlineData(GameType.fancyMode_5, 89, 0, false)]

@@ -12,8 +12,8 @@ public sealed class Counters(GameControl game)
 
     private static Preferences Store => Preferences.Current;
 
-    /// <summary>The key of today's win count.</summary>
-    public static string getKey() => Runtime.Current.Now.ToString("yyyyMd", CultureInfo.InvariantCulture);
+    /// <summary>The key of today's win count: the date with a two-digit month and day, so that no two days share it.</summary>
+    public static string getKey() => Runtime.Current.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 
     public static int getCurrDayWin() => Store.GetInt(getKey());
 
