@@ -146,6 +146,25 @@ public sealed class KlondikeResultTests
     }
 
     [Fact]
+    public void A_game_without_moves_left_for_another_game_is_booked_once_as_lost()
+    {
+        using var app = AtTable();
+        app.Preferences.SetInt(Utils.getDate() + "TimesCountNoMove", 2);
+        app.ArrangeKlondike(["9S"]);
+        app.Table.Columns[0].AddCards(app.Table.Stock.cardStack, index: 0);
+        app.Tap("Hint");
+        app.Until(() => app.Shows("result.tryFreeCell"));
+
+        app.Tap("Promotion");
+        app.Until(() => app.Scene == SceneNames.FreeCell);
+        Assert.Equal((1, 0), (Total.gamePlayed, Total.gameWon));
+
+        app.Restart();
+        app.OpenKlondike();
+        Assert.Equal((false, 1), (app.Klondike.restartGameBtnShowOrHide, Total.gamePlayed));
+    }
+
+    [Fact]
     public void The_promotions_take_turns_through_the_day()
     {
         using var app = TestApp.Start();

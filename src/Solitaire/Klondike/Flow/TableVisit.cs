@@ -1,3 +1,4 @@
+using Solitaire.Records;
 using Solitaire.Shell;
 
 namespace Solitaire.Klondike;
@@ -48,6 +49,19 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
     {
         game.SaveGameState();
         Navigation.GoTo(scene, intent);
+    }
+
+    /// <summary>Leaves for another game for good: a game in progress, which has had its verdict, is booked as lost and not kept.</summary>
+    public void GiveUpFor(string scene)
+    {
+        if (game.IsInProgress)
+        {
+            GameRecords.Klondike.BookLoss(game.cardMode);
+            game.gameInit = true;
+            game.SetEmptyHistory();
+        }
+
+        Navigation.GoTo(scene);
     }
 
     /// <summary>Opens the daily screen at the host's word. Closing it returns to a game in progress, whatever the intent says.</summary>

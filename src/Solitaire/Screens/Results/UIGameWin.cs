@@ -161,7 +161,7 @@ public sealed class UIGameWin : ResultScreen
     private void LeaveFor(string scene, Promotion target)
     {
         AdSdk.Instance.closeTimer();
-        Navigation.GoTo(scene);
+        Game.Visit.GiveUpFor(scene);
         var action = $"{(currIsWin ? "胜利" : "失败")}弹窗_展示{target.AnalyticsName()}互推_点击{target.AnalyticsName()}互推";
         Analytics.Send($"互推事件_{action}", action);
     }
