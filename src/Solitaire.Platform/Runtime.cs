@@ -231,6 +231,7 @@ public sealed class Runtime : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        Mixer.HoldMusic(paused);
         Components.Each(component => component.RunPause(paused));
     }
 

@@ -10,6 +10,7 @@ public sealed class Mixer
     private readonly Lock gate = new();
     private readonly List<Voice> effects = [];
     private Voice? music;
+    private bool musicHeld;
 
     /// <summary>Raised for every effect that starts.</summary>
     public event Action<SoundClip>? Played;
@@ -39,13 +40,21 @@ public sealed class Mixer
             music = null;
     }
 
+    /// <summary>Silences the music where it is, or lets it go on from there. It stays held through a stop and a new start.</summary>
+    public void HoldMusic(bool held)
+    {
+        lock (gate)
+            musicHeld = held;
+    }
+
     /// <summary>Fills <paramref name="samples"/> with the next stretch of mono sound.</summary>
     public void Mix(Span<float> samples)
     {
         samples.Clear();
         lock (gate)
         {
-            music?.AddTo(samples);
+            if (!musicHeld)
+                music?.AddTo(samples);
             for (var i = effects.Count - 1; i >= 0; i--)
             {
                 if (!effects[i].AddTo(samples))

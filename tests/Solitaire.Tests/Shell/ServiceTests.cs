@@ -40,6 +40,28 @@ public sealed class ServiceTests
     }
 
     [Fact]
+    public void TheMusicHoldsWhileTheAppIsPausedAndGoesOnFromThereAtTheResume()
+    {
+        using var app = TestApp.Start();
+        var (mixer, reference) = (app.Runtime.Mixer, new Mixer());
+        reference.PlayMusic(SoundClip.Load(app.Runtime.Files.PackagedPathOf("Sound/music.wav")) ?? throw new InvalidOperationException("No music is packaged."));
+        var (expected, heard, held) = (new float[4000], new float[4000], new float[2000]);
+        reference.Mix(expected);
+        app.Step();
+        mixer.Mix(heard.AsSpan(0, 2000));
+
+        app.Pause(true);
+        app.Step(3);
+        mixer.Mix(held);
+        app.Pause(false);
+        app.Step();
+        mixer.Mix(heard.AsSpan(2000));
+
+        Assert.All(held, sample => Assert.Equal(0, sample));
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
     public void TimesAndDaysHaveTheirStoredForms()
     {
         using var app = TestApp.Start(now: new DateTime(2027, 1, 1));
