@@ -157,6 +157,25 @@ public sealed class WinTests : IDisposable
         Assert.Equal((0, ""), (TotalStats.Instance.GetTotalStats().gamePlayed, app.Preferences.GetString(FinishedGame.Key)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_restored_game_that_needs_no_more_turning_up_is_offered_auto_completion_at_once(int cardMode)
+    {
+        GameSetting.Instance.cardMode = cardMode;
+        string[] suits = ["D", "H", "S", "C"], ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J"];
+        app.ArrangeKlondike(["KS QH", "KH QS", "KD QC", "KC QD"], foundations: [.. suits.Select(suit => string.Join(' ', ranks.Select(rank => rank + suit)))]);
+        Assert.False(game.uiAutoComplete.IsShowing());
+
+        app.Restart();
+        var restored = app.OpenKlondike();
+        Assert.True(restored.uiAutoComplete.IsShowing());
+
+        app.Wait(0.5);
+        app.Tap(((AutoCompleteView)restored.uiAutoComplete.Node).uiConfirm);
+        app.Until(() => restored.WinFlow.HasStarted);
+    }
+
     private void AcceptOffer()
     {
         app.Wait(0.5);

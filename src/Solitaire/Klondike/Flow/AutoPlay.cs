@@ -5,9 +5,19 @@ using Solitaire.Table;
 namespace Solitaire.Klondike;
 
 /// <summary>Offers to finish a game in which no column hides a card, and plays it out.</summary>
-public sealed class AutoPlay(GameControl game)
+public sealed class AutoPlay
 {
     private const float Speed = 1.5f;
+
+    private readonly GameControl game;
+
+    public AutoPlay(GameControl game)
+    {
+        this.game = game;
+
+        // A restored game may be ready to finish before its next move.
+        game.Restored += () => CheckGamePoint();
+    }
 
     public bool CheckGamePoint()
     {
