@@ -165,6 +165,25 @@ public sealed class KlondikeResultTests
     }
 
     [Fact]
+    public void Closing_the_calendar_that_a_win_led_to_deals_a_normal_game()
+    {
+        using var app = AtTable();
+        Win(app, moves: 100);
+        app.Until(() => app.Shows("result.tryDaily"));
+        app.Wait(1.1);
+        app.Tap("Promotion");
+        app.Until(() => app.Shows("Calendar"));
+        app.Wait(0.5);
+
+        app.Tap("Close");
+        app.Until(() => app.Klondike.IsInProgress);
+        app.UntilAtRest();
+
+        Assert.True(app.Klondike.Board.Cards.Active);
+        Assert.Equal((GameType.normal, 28), (app.Klondike.gameType, app.Table.Columns.Sum(column => column.Count())));
+    }
+
+    [Fact]
     public void The_promotions_take_turns_through_the_day()
     {
         using var app = TestApp.Start();

@@ -126,7 +126,7 @@ public sealed class UIDaily : DailyPage
         var intent = SolitarieApplication.typeStr;
         if (intent is FromReminder or Intents.Daily)
             Game.StartNewGame(true, GameType.normal);
-        else if (Game.gameInit)
+        else if (!Game.IsInProgress)
             Game.StartNewGame(false, GameType.normal);
         if (intent == FromReminder)
             Report("每日挑战通知事件_进入通知关闭每日挑战页面", "进入通知关闭每日挑战页面");
