@@ -13,7 +13,7 @@ public sealed class Move_kd(int from, int to, int count, bool flip = false, int 
 }
 
 /// <summary>FreeCell's undo stack and its scoring.</summary>
-public sealed class MoveHistory_kd : History<Move_kd>
+public sealed class MoveHistory_kd() : History<Move_kd>(StoredJson.Records.ListMove_kd)
 {
     public static MoveHistory_kd Instance => Runtime.Current.Shared<MoveHistory_kd>();
 

@@ -17,7 +17,7 @@ public abstract class LifetimeStats : Singleton
     {
         this.counterKey = counterKey;
         this.keys = keys;
-        records = [.. keys.Select(key => StoredRecord.Load<LifetimeRecord>(key, record => record.IsPossible()) ?? StartRecord(key))];
+        records = [.. keys.Select(key => StoredRecord.Load(key, StoredJson.Records.LifetimeRecord, record => record.IsPossible()) ?? StartRecord(key))];
         historyPlayed = StoredRecord.LoadCount(counterKey) ?? 0;
     }
 
@@ -29,7 +29,7 @@ public abstract class LifetimeStats : Singleton
     {
         var index = IndexOf(mode);
         records[index].Add(result, score, moves, time);
-        StoredRecord.Save(keys[index], records[index]);
+        StoredRecord.Save(keys[index], records[index], StoredJson.Records.LifetimeRecord);
         GameSaveData.Instance.Save(counterKey, historyPlayed = RecordRange.Add(historyPlayed, 1));
     }
 
@@ -64,7 +64,7 @@ public abstract class LifetimeStats : Singleton
     private static LifetimeRecord StartRecord(string key)
     {
         var record = new LifetimeRecord();
-        StoredRecord.Save(key, record);
+        StoredRecord.Save(key, record, StoredJson.Records.LifetimeRecord);
         return record;
     }
 }

@@ -86,12 +86,12 @@ public abstract class RunningStats(string saveDataName) : Singleton
         AddScore(WinBonus());
     }
 
-    public string ToJsonString() => Json.Write(new StatsData(score, moves, timeElapse));
+    public string ToJsonString() => Json.Write(new StatsData(score, moves, timeElapse), StoredJson.Records.StatsData);
 
     /// <summary>Takes the values of a saved game, or zeros if the text is no such record. The clock is neither started nor stopped.</summary>
     public void FromJsonString(string data)
     {
-        var saved = Json.Read<StatsData>(data) ?? new StatsData();
+        var saved = Json.Read(data, StoredJson.Records.StatsData) ?? new StatsData();
         if (!RecordRange.Contains(saved.score, saved.moves, saved.timeElapse))
         {
             Log.Error($"The record \"{saveDataName}\" is out of range and starts afresh.");

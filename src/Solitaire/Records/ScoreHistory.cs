@@ -36,12 +36,12 @@ public abstract class ScoreHistory : Singleton
     public void SetTodayScore(int score, int moves, int time)
     {
         scoreDataList.Insert(0, new ScoreData(score, moves, time, Today()));
-        StoredRecord.Save(scoresKey, scoreDataList);
+        StoredRecord.Save(scoresKey, scoreDataList, StoredJson.Records.ListScoreData);
 
         if (GetTodayHighScore() is not { } day || day.score >= score)
             return;
         day7Status[day7Status.IndexOf(day)] = day with { score = score };
-        StoredRecord.Save(daysKey, day7Status);
+        StoredRecord.Save(daysKey, day7Status, StoredJson.Records.ListScoreData);
     }
 
     /// <summary>Today's games, highest score first.</summary>
@@ -61,8 +61,8 @@ public abstract class ScoreHistory : Singleton
         var today = Runtime.Current.Now;
         day7Status = [.. Enumerable.Range(0, Days).Select(day => new ScoreData(date: DateText(today.AddDays(day))))];
         scoreDataList = [];
-        StoredRecord.Save(daysKey, day7Status);
-        StoredRecord.Save(scoresKey, scoreDataList);
+        StoredRecord.Save(daysKey, day7Status, StoredJson.Records.ListScoreData);
+        StoredRecord.Save(scoresKey, scoreDataList, StoredJson.Records.ListScoreData);
     }
 
     private static string DateText(DateTime date) => date.ToString("yyyy-M-d", CultureInfo.InvariantCulture);
@@ -70,7 +70,7 @@ public abstract class ScoreHistory : Singleton
     private static List<ScoreData> HighestFirst(IEnumerable<ScoreData> entries) => [.. entries.OrderByDescending(entry => entry.score)];
 
     private static List<ScoreData> Load(string key) =>
-        StoredRecord.Load<List<ScoreData>>(key, entries => entries.TrueForAll(entry => entry is not null && RecordRange.Contains(entry.score, entry.moves, entry.time))) ?? [];
+        StoredRecord.Load(key, StoredJson.Records.ListScoreData, entries => entries.TrueForAll(entry => entry is not null && RecordRange.Contains(entry.score, entry.moves, entry.time))) ?? [];
 
     private void InitData()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Solitaire.Shell;
 
 namespace Solitaire.Records;
@@ -6,10 +7,10 @@ namespace Solitaire.Records;
 public static class StoredRecord
 {
     /// <param name="isSound">What the owner demands of a record beyond its being the right kind of JSON.</param>
-    public static T? Load<T>(string key, Func<T, bool>? isSound = null) where T : class
+    public static T? Load<T>(string key, JsonTypeInfo<T> type, Func<T, bool>? isSound = null) where T : class
     {
         var text = GameSaveData.Instance.Load(key);
-        if (Json.Read<T>(text) is { } record && isSound?.Invoke(record) != false)
+        if (Json.Read(text, type) is { } record && isSound?.Invoke(record) != false)
             return record;
         ReportDamage(key, text);
         return null;
@@ -24,7 +25,7 @@ public static class StoredRecord
         return null;
     }
 
-    public static void Save<T>(string key, T record) => GameSaveData.Instance.Save(key, Json.Write(record));
+    public static void Save<T>(string key, T record, JsonTypeInfo<T> type) => GameSaveData.Instance.Save(key, Json.Write(record, type));
 
     private static void ReportDamage(string key, string text)
     {

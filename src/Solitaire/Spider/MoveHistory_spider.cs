@@ -36,7 +36,7 @@ public sealed record Move_spider(int from, int[] to, int count, bool flip, int s
 }
 
 /// <summary>Spider's undo stack and its scoring.</summary>
-public sealed class MoveHistory_spider : History<Move_spider>
+public sealed class MoveHistory_spider() : History<Move_spider>(StoredJson.Records.ListMove_spider)
 {
     public static MoveHistory_spider Instance => Runtime.Current.Shared<MoveHistory_spider>();
 

@@ -1,5 +1,6 @@
 using Solitaire.Driver;
 using Solitaire.Platform;
+using Solitaire.Records;
 using Solitaire.Screens;
 using Solitaire.Shell;
 
@@ -107,7 +108,7 @@ public sealed class ThemeScreenTests : IDisposable
     {
         var catalogue = StyleManager.Instance.getAllStyles();
         catalogue.styles.RemoveRange(themes, catalogue.styles.Count - themes);
-        app.Runtime.Files.WriteText("useStyle.json", Json.Write(catalogue));
+        app.Runtime.Files.WriteText("useStyle.json", Json.Write(catalogue, StoredJson.Records.StyleDatas));
         app.Restart();
         Navigation.GoTo(SceneNames.Klondike, Intents.NewTheme);
         app.Tap("theme.preview");

@@ -1,4 +1,5 @@
 using Solitaire.Klondike;
+using Solitaire.Records;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -14,15 +15,15 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
     {
         var rules = DataDailyChallengePlayManager.Instance;
         if (game.Daily.Running is { Kind: var kind })
-            return Json.Write(new SavedGoal(game.cardMode, kind, rules.ExtraMoves(kind), rules.ExtraSeconds(kind)));
+            return Json.Write(new SavedGoal(game.cardMode, kind, rules.ExtraMoves(kind), rules.ExtraSeconds(kind)), StoredJson.Records.SavedGoal);
         var goal = Goal.Of(game.gameType);
-        return Json.Write(new SavedGoal(game.cardMode, specificMode: goal?.Mode ?? "", content: goal?.autoStr ?? ""));
+        return Json.Write(new SavedGoal(game.cardMode, specificMode: goal?.Mode ?? "", content: goal?.autoStr ?? ""), StoredJson.Records.SavedGoal);
     }
 
     /// <summary>Gives a restored game its rules back. A daily game whose challenge is not known goes on as a normal one.</summary>
     public static void Restore(GameControl game, string text)
     {
-        var saved = Json.Read<SavedGoal>(text);
+        var saved = Json.Read(text, StoredJson.Records.SavedGoal);
         if (game.gameType == GameType.daily)
         {
             if (saved is { kind: >= 0 and < DailyChallenge.Kinds })

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.Daily;
@@ -11,7 +12,7 @@ public sealed class DataDailyChallengePlay
 
     /// <summary>The rules in <paramref name="text"/>; none unless they have a version, the days 1 to 31, and limits within bounds.</summary>
     public static DataDailyChallengePlay? Parse(string text) =>
-        Json.Read<DataDailyChallengePlay>(text) is { version.Length: > 0 } rules
+        Json.Read(text, StoredJson.Records.DataDailyChallengePlay) is { version.Length: > 0 } rules
         && rules.day.TrueForAll(entry => entry is not null && entry.IsSound)
         && Enumerable.Range(1, 31).All(number => rules.day.Exists(entry => entry.time == $"{number}"))
             ? rules

@@ -78,14 +78,14 @@ public sealed class DataDailyManager : Singleton<DataDailyManager>
     {
         _ = (currMouthDic, lastMonthDic);
         foreach (var (key, days) in months)
-            StoredRecord.Save(key, days);
+            StoredRecord.Save(key, days, StoredJson.Records.DictionaryStringDataDailyChallengeStructure);
     }
 
     private MonthResults Month(int year, int mouth)
     {
         var key = getMouthKey(year, mouth) + KeySuffix;
         if (!months.TryGetValue(key, out var days))
-            months[key] = days = StoredRecord.Load<MonthResults>(key, stored => stored.Values.All(day => day is not null)) ?? [];
+            months[key] = days = StoredRecord.Load(key, StoredJson.Records.DictionaryStringDataDailyChallengeStructure, stored => stored.Values.All(day => day is not null)) ?? [];
         return days;
     }
 }

@@ -29,7 +29,7 @@ public abstract class MonthTables : Singleton
     public bool CacheMonthData(int year, int month)
     {
         var key = MonthKey(year, month);
-        if (!cachedScores.ContainsKey(key) && StoredRecord.Load<int[]>(key, days => days.Length == DaysInTable) is { } stored)
+        if (!cachedScores.ContainsKey(key) && StoredRecord.Load(key, StoredJson.Records.Int32Array, days => days.Length == DaysInTable) is { } stored)
             cachedScores[key] = stored;
         return cachedScores.ContainsKey(key);
     }
@@ -52,10 +52,10 @@ public abstract class MonthTables : Singleton
         SaveMonth(year, month, days);
     }
 
-    protected void SaveAllTimeCrown(int crowns) => StoredRecord.Save(CrownKey, allTimeCrown = crowns);
+    protected void SaveAllTimeCrown(int crowns) => GameSaveData.Instance.Save(CrownKey, allTimeCrown = crowns);
 
     private void SaveMonth(int year, int month, int[] days) =>
-        StoredRecord.Save(MonthKey(year, month), cachedScores[MonthKey(year, month)] = days);
+        StoredRecord.Save(MonthKey(year, month), cachedScores[MonthKey(year, month)] = days, StoredJson.Records.Int32Array);
 
     private string MonthKey(int year, int month) => GetKeyName(year, month) + suffix;
 }

@@ -18,11 +18,11 @@ public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, in
     {
         if (GameSaveData.Instance.Load(Key).Length == 0)
             return;
-        StoredRecord.Load<FinishedGame>(Key, game => game.Result is { } result && RecordRange.Contains(result.Score, result.Moves, result.Seconds))?.Book();
+        StoredRecord.Load(Key, StoredJson.Records.FinishedGame, game => game.Result is { } result && RecordRange.Contains(result.Score, result.Moves, result.Seconds))?.Book();
         Forget();
     }
 
-    public void Store() => StoredRecord.Save(Key, this);
+    public void Store() => StoredRecord.Save(Key, this, StoredJson.Records.FinishedGame);
 
     /// <summary>Enters the game in the records, and returns it with the bests that it set.</summary>
     public FinishedGame Book()

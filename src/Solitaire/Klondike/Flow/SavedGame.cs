@@ -90,7 +90,7 @@ public sealed class SavedGame(GameControl game)
         if (piles.TrueForAll(pile => pile.Text.Length == 0))
             return false;
 
-        if (Json.Read<RunningStats.StatsData>(statistics) is null
+        if (Json.Read(statistics, StoredJson.Records.StatsData) is null
             || !Enum.TryParse<GameType>(typeText, out var type) || !Enum.IsDefined(type)
             || StoredDate.Read(dateText) is not { } date
             || !DoLoadGame2(piles))

@@ -5,7 +5,7 @@ using Solitaire.Table;
 namespace Solitaire.Klondike;
 
 /// <summary>Klondike's undo stack and scoring table.</summary>
-public sealed class MoveHistory : History<Move>
+public sealed class MoveHistory() : History<Move>(StoredJson.Records.ListMove)
 {
     public static MoveHistory Instance => Runtime.Current.Shared<MoveHistory>();
 

@@ -1,3 +1,5 @@
+using Solitaire.Records;
+
 namespace Solitaire.Shell;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
 {
     private const string FileName = "builtInStyles.json";
 
-    private readonly Manifest manifest = Json.Read<Manifest>(DataFiles.Current.ReadPackagedText(FileName))
+    private readonly Manifest manifest = Json.Read(DataFiles.Current.ReadPackagedText(FileName), StoredJson.Records.Manifest)
         ?? throw new InvalidDataException($"The packaged {FileName} is damaged.");
 
     public int FaceCount => manifest.faces.Length;
@@ -55,7 +57,8 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
 
     private int Known(int index) => index >= 0 && index < FaceCount ? index : 0;
 
-    private sealed record Manifest(FaceEntry[] faces, string[] backs, string[] backgrounds);
+    /// <summary>The packaged file's form.</summary>
+    public sealed record Manifest(FaceEntry[] faces, string[] backs, string[] backgrounds);
 
-    private sealed record FaceEntry(string atlasName, float[] rank, float[][] suits, float[] centre, float[] court);
+    public sealed record FaceEntry(string atlasName, float[] rank, float[][] suits, float[] centre, float[] court);
 }

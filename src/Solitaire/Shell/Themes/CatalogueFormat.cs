@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using Solitaire.Records;
 
 namespace Solitaire.Shell;
 
@@ -11,7 +12,7 @@ internal static class CatalogueFormat
     /// <summary>The catalogue in <paramref name="text"/>, with each id once; none if it is malformed, unsafe or without a theme.</summary>
     public static StyleManager.StyleDatas? Parse(string text)
     {
-        if (Json.Read<StyleManager.StyleDatas>(text) is not { } catalogue || Number(catalogue.version) is null || !catalogue.styles.All(IsSafe))
+        if (Json.Read(text, StoredJson.Records.StyleDatas) is not { } catalogue || Number(catalogue.version) is null || !catalogue.styles.All(IsSafe))
             return null;
 
         catalogue.styles = [.. catalogue.styles.DistinctBy(row => row.styleID)];

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Solitaire.Table;
 
 /// <summary>A game's undo stack. Adding a move scores it; adding one and taking one back each count as a move.</summary>
-public abstract class History<TMove> where TMove : class
+public abstract class History<TMove>(JsonTypeInfo<List<TMove>> storedForm) where TMove : class
 {
     private List<TMove> moveList = [];
 
@@ -31,9 +33,9 @@ public abstract class History<TMove> where TMove : class
     /// <summary>The moves, oldest first.</summary>
     public IReadOnlyList<TMove> Get() => moveList;
 
-    public string ToJsonString() => Json.Write(moveList);
+    public string ToJsonString() => Json.Write(moveList, storedForm);
 
-    public void FromJsonString(string data) => moveList = Json.Read<List<TMove>>(data) ?? [];
+    public void FromJsonString(string data) => moveList = Json.Read(data, storedForm) ?? [];
 
     /// <summary>Books the move's points in the running statistics and adds them to its record.</summary>
     protected abstract void Score(TMove move);

@@ -1,3 +1,4 @@
+using Solitaire.Records;
 using Solitaire.Shell;
 
 namespace Solitaire.Table;
@@ -250,11 +251,11 @@ public abstract class Pile : Component
 
     /// <summary>The stored form, under the pile's own slot id unless another is given.</summary>
     public string ToJsonString(int? slotId = null) =>
-        Json.Write(new CardSlotData(slotId ?? anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))));
+        Json.Write(new CardSlotData(slotId ?? anchorIndex, cards.ConvertAll(card => card.ToCardData(Numbering))), StoredJson.Records.CardSlotData);
 
     /// <summary>The stored form of cards that once lay here, each with the face that it had then.</summary>
     public string ToJsonString(IEnumerable<(Card Card, bool Flip)> layout) =>
-        Json.Write(new CardSlotData(anchorIndex, [.. layout.Select(at => at.Card.ToCardData(Numbering) with { flip = at.Flip })]));
+        Json.Write(new CardSlotData(anchorIndex, [.. layout.Select(at => at.Card.ToCardData(Numbering) with { flip = at.Flip })]), StoredJson.Records.CardSlotData);
 
     /// <summary>
     /// Adds the cards of a stored pile, taking them from those of <paramref name="deck"/> that are on no pile. Answers
@@ -280,7 +281,7 @@ public abstract class Pile : Component
     /// </summary>
     public List<(Card Card, bool Flip)>? FindStored(string data, List<Card> free)
     {
-        if (Json.Read<CardSlotData>(data)?.cards is not { } stored)
+        if (Json.Read(data, StoredJson.Records.CardSlotData)?.cards is not { } stored)
             return null;
         var found = new List<(Card, bool)>(stored.Count);
         foreach (var entry in stored)
