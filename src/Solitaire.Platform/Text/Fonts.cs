@@ -22,6 +22,12 @@ public static class Fonts
     private static readonly ConcurrentDictionary<(FontFace, string), SKTypeface> LatestFallbacks = [];
     private static readonly ConcurrentDictionary<(FontFace, Rune, string), SKTypeface> ByCharacter = [];
 
+    /// <summary>
+    /// Noto's Chinese, in the simplified or the traditional forms, where it is installed. Windows finds a font for a missing
+    /// character in its own fallback list, whatever family is asked for, so a serif title would lose its serifs there.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(FontFace, bool Traditional), SKTypeface?> NotoChinese = [];
+
     public static SKTypeface Primary(FontFace face) => Primaries.GetOrAdd(face, static face =>
         (face == FontFace.SerifBold ? Serif : Sans)
             .Select(family => SKFontManager.Default.MatchFamily(family, StyleOf(face)))
@@ -36,16 +42,23 @@ public static class Fonts
         if (Has(Primary(face), character))
             return Primary(face);
 
+        var traditional = language == "ChineseTraditional";
+        if (NotoChinese.GetOrAdd((face, traditional), MatchNotoChinese) is { } noto && Has(noto, character))
+            return noto;
+
         // Asking the system is slow, and the font that had the last missing character nearly always has the next.
         if (LatestFallbacks.TryGetValue((face, language), out var latest) && Has(latest, character))
             return latest;
 
-        string[] locale = [language == "ChineseTraditional" ? "zh-TW" : "zh-CN"];
+        string[] locale = [traditional ? "zh-TW" : "zh-CN"];
         var family = face == FontFace.SerifBold ? "serif" : "sans-serif";
         return SKFontManager.Default.MatchCharacter(family, StyleOf(face), locale, character.Value) is { } found
             ? LatestFallbacks[(face, language)] = found
             : Primary(face);
     }
+
+    private static SKTypeface? MatchNotoChinese((FontFace Face, bool Traditional) key) => SKFontManager.Default.MatchFamily(
+        $"Noto {(key.Face == FontFace.SerifBold ? "Serif" : "Sans")} CJK {(key.Traditional ? "TC" : "SC")}", StyleOf(key.Face));
 
     private static bool Has(SKTypeface typeface, Rune character)
     {
