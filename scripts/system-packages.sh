@@ -6,7 +6,7 @@ game_packages=(
   fonts-noto-core fonts-noto-cjk libfontconfig1
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libgl1 libgl1-mesa-dri libpulse0
 )
-test_packages=(xvfb xdotool dbus-daemon)
+test_packages=(xvfb xdotool dbus-daemon wine64)
 
 # Installs those of the named packages that are missing. Without the right to, prints the command and fails.
 ensure_packages() {

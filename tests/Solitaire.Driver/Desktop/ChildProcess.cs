@@ -28,8 +28,14 @@ public sealed class ChildProcess : IDisposable
     public static ChildProcess StartGame(string program, string? display, string[] options, string? glLibrary = null) => new(
         program.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : program,
         program.EndsWith(".dll", StringComparison.Ordinal) ? [program, .. options] : options,
-        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", "C.UTF-8"),
-        ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_OPENGL_LIBRARY", glLibrary));
+        [.. GameEnvironment(display, "C.UTF-8"), ("SDL_OPENGL_LIBRARY", glLibrary)]);
+
+    /// <summary>The game's variables: that X display, the language of that locale, and no bus or loudspeakers of the desktop's.</summary>
+    public static (string Name, string? Value)[] GameEnvironment(string? display, string locale) =>
+    [
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("DBUS_SESSION_BUS_ADDRESS", "unix:path=/no/such/bus"), ("LC_ALL", locale),
+        ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"),
+    ];
 
     public static void Await(Func<bool> condition, int pauseMilliseconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

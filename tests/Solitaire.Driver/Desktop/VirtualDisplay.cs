@@ -1,10 +1,11 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Solitaire.Driver;
 
 /// <summary>An X display of its own, exactly as large as the game's usual window.</summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly ChildProcess server;
     private readonly string frameBuffer;
@@ -21,11 +22,38 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    public void Xdotool(string command)
+    /// <summary>Runs xdotool on this display, and gives what it printed.</summary>
+    public string Xdotool(string command)
     {
         using var xdotool = new ChildProcess("xdotool", command.Split(' '), ("DISPLAY", Name));
-        if (xdotool.Finish() is (not 0, var output))
-            throw new InvalidOperationException($"xdotool {command} failed: {output}");
+        var (exitCode, output) = xdotool.Finish();
+        return exitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {command} failed: {output}");
+    }
+
+    /// <summary>Asks the window of that name to close, as a window manager does for its close button.</summary>
+    public void RequestClose(string windowName)
+    {
+        const int ClientMessage = 33, WindowAt = 4, TypeAt = 5, FormatAt = 6, DataAt = 7;
+        var window = nuint.Parse(Xdotool($"search --name ^{windowName}$"), System.Globalization.CultureInfo.InvariantCulture);
+        var display = XOpenDisplay(Name);
+        if (display == 0)
+            throw new InvalidOperationException($"The display {Name} cannot be opened.");
+        try
+        {
+            // An XClientMessageEvent, in the longs of an XEvent: the type, the window, "WM_PROTOCOLS", 32-bit data, the protocol.
+            var message = new nint[24];
+            message[0] = ClientMessage;
+            message[WindowAt] = (nint)window;
+            message[TypeAt] = (nint)XInternAtom(display, "WM_PROTOCOLS", onlyIfExists: 0);
+            message[FormatAt] = 32;
+            message[DataAt] = (nint)XInternAtom(display, "WM_DELETE_WINDOW", onlyIfExists: 0);
+            if (XSendEvent(display, window, propagate: 0, eventMask: 0, message) == 0)
+                throw new InvalidOperationException($"The close request to {windowName} was not sent.");
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
     }
 
     /// <summary>Whether the top left of the screen looks like the picture, but for small things such as a date.</summary>
@@ -56,4 +84,17 @@ public sealed class VirtualDisplay : IDisposable
 
         int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(screen.AsSpan(at));
     }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSendEvent(nint display, nuint window, int propagate, nint eventMask, nint[] message);
+
+    /// <summary>Also sends whatever is still buffered.</summary>
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 }

@@ -28,7 +28,8 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("OpenGL", null, "TERM")]
     [InlineData("the CPU", "/no/such/library", "INT")]
-    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignal(string renderer, string? glLibrary, string signal)
+    [InlineData("OpenGL", null, "the close button")]
+    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignalOrClosing(string renderer, string? glLibrary, string signal)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
@@ -47,7 +48,10 @@ public sealed class WindowTests : IDisposable
         AwaitSamePicture(display, twin);
         Assert.False(HasSavedGame);
 
-        game.Signal(signal);
+        if (signal == "the close button")
+            display.RequestClose("Solitaire");
+        else
+            game.Signal(signal);
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
         Assert.True(HasSavedGame);
@@ -128,7 +132,7 @@ public sealed class WindowTests : IDisposable
         ChildProcess.Await(() => display.Shows(picture));
     }
 
-    private static SKBitmap PictureOf(TestApp twin, double after)
+    internal static SKBitmap PictureOf(TestApp twin, double after)
     {
         twin.Wait(after);
         using var image = twin.Runtime.Capture();
@@ -139,13 +143,13 @@ public sealed class WindowTests : IDisposable
     /// The game takes one click a frame, so clicks on an empty spot let a known number of its own frames pass, however slowly
     /// a busy machine runs them.
     /// </summary>
-    private static FormattableString IdleClicksBeforeAPress(InputEvent input, double seconds) =>
+    internal static FormattableString IdleClicksBeforeAPress(InputEvent input, double seconds) =>
         input is InputEvent.PointerDown
             ? (FormattableString)$"mousemove 200 40 click --repeat {15 + (int)(1.25 * seconds / TestApp.FrameSeconds)} --delay 1 1"
             : $"";
 
     /// <summary>Clicks in the window where the headless twin has that control.</summary>
-    private static void Click(VirtualDisplay display, TestApp twin, string name)
+    internal static void Click(VirtualDisplay display, TestApp twin, string name)
     {
         var pixel = twin.Runtime.Stage.ToPixel(twin.LiveNodes().First(node => node.Name == name).StagePosition);
         display.Xdotool($"mousemove {(int)pixel.X} {(int)pixel.Y} click 1");

@@ -1,0 +1,104 @@
+using System.Text;
+using Solitaire.Driver;
+using Solitaire.Solvers;
+
+namespace Solitaire.Tests;
+
+/// <summary>The published Windows program, played under Wine in a real window beside a headless twin.</summary>
+public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, IDisposable
+{
+    /// <summary>Its Solitaire.exe, which CI publishes beside the Linux game.</summary>
+    private static readonly string? Game = Environment.GetEnvironmentVariable("SOLITAIRE_WINDOWS_PROGRAM");
+
+    private readonly Wine wine;
+    private readonly string folder;
+
+    public WindowsBuildTests(Wine wine)
+    {
+        Assert.SkipWhen(Game is null, "SOLITAIRE_WINDOWS_PROGRAM names no Windows build to play.");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
+        this.wine = wine;
+        folder = Directory.CreateTempSubdirectory("solitaire-windows-").FullName;
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        if (wine.IsBooted && Directory.Exists(DefaultData))
+            Directory.Delete(DefaultData, recursive: true);
+    }
+
+    private string DefaultData => Path.Combine(wine.Prefix.LocalAppData, "Solitaire");
+
+    [Theory]
+    [InlineData("English", "C.UTF-8", true)]
+    [InlineData("ChineseSimplified", "zh_CN.UTF-8", false)]
+    [InlineData("ChineseTraditional", "zh_TW.UTF-8", true)]
+    public void TheGameIsPlayedClosedLikeAWindowAndSavedInItsDataFolder(string language, string locale, bool namesTheFolder)
+    {
+        using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { SystemLanguage = language, HelpRates = ScriptedHost.NoHelp });
+        using var display = new VirtualDisplay(folder);
+        var data = namesTheFolder ? Path.Combine(folder, "data") : DefaultData;
+        string[] options = namesTheFolder ? ["--data-dir", WinePrefix.WindowsPath(data)] : [];
+
+        // As a Windows editor may save it: with a byte order mark and Windows line ends.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(
+            Path.Combine(data, "host.json"),
+            $"{{\r\n  \"hutuiDailyChallenge\": 0,\r\n  \"playDifficultyLevel\": \"{ScriptedHost.NoHelp}\"\r\n}}\r\n",
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        using var game = wine.Prefix.StartGame(Game!, display.Name, [.. options, "--size", "1280x800", "--seed", "1"], locale);
+        AwaitSamePicture(display, twin);
+        using (var second = wine.Prefix.StartGame(Game!, display.Name, options, locale))
+        {
+            var (exitCode, output) = second.Finish();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("already running", output);
+        }
+
+        WindowTests.Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
+        AwaitSamePicture(display, twin);
+
+        var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
+        var made = 0;
+        twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
+        display.Xdotool(string.Join(' ', script));
+        AwaitSamePicture(display, twin);
+
+        display.RequestClose("Solitaire");
+        Assert.Equal((0, ""), game.Finish());
+        var log = File.ReadAllText(Path.Combine(data, "solitaire.log"));
+        Assert.DoesNotContain("Exception", log);
+        Assert.DoesNotContain("host.json", log);
+        twin.Runtime.Quit();
+        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
+        Assert.NotEmpty(piles);
+        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+    }
+
+    private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
+    {
+        using var picture = WindowTests.PictureOf(twin, after: 2);
+        ChildProcess.Await(() => display.Shows(picture));
+    }
+
+    private static object? Stored(string data, string key) => StoreSnapshot.Of(data).Values.GetValueOrDefault(key);
+
+    /// <summary>One Wine prefix for all the runs, since setting one up takes seconds.</summary>
+    public sealed class Wine : IDisposable
+    {
+        private readonly Lazy<WinePrefix> prefix = new(() => new WinePrefix());
+
+        public WinePrefix Prefix => prefix.Value;
+        public bool IsBooted => prefix.IsValueCreated;
+
+        public void Dispose()
+        {
+            if (prefix.IsValueCreated)
+                prefix.Value.Dispose();
+        }
+    }
+}
