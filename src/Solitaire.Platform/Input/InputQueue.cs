@@ -58,6 +58,7 @@ public sealed class InputQueue
                 break;
             case InputEvent.Resize resize:
                 runtime.Resize(resize.Pixels);
+                Pointer.FollowDrag();
                 break;
             case InputEvent.Pause pause:
                 if (pause.Paused)

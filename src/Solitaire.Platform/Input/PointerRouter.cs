@@ -52,14 +52,17 @@ public sealed class PointerRouter
         if (dragged is null && pressed is { IsLive: true } && !IsNearPress(to))
             BeginDrag();
 
-        if (dragged is { IsLive: true })
-        {
-            var point = InParentOf(dragged, to);
-            var travel = point - lastDragPoint;
-            lastDragPoint = point;
-            dragged.Dragged?.Invoke(travel);
-        }
+        DragTo(to);
         UpdateHover();
+    }
+
+    /// <summary>Brings a dragged node back under the pointer, after a new window size has moved what it lies on.</summary>
+    internal void FollowDrag()
+    {
+        if (dragged is null || pixel is not { } at)
+            return;
+        runtime.LayOut();
+        DragTo(at);
     }
 
     internal void Release(Vector2 at)
@@ -106,6 +109,16 @@ public sealed class PointerRouter
                 return child;
         }
         return node.TakesPointer && node.Contains(point) ? node : null;
+    }
+
+    private void DragTo(Vector2 at)
+    {
+        if (dragged is not { IsLive: true })
+            return;
+        var point = InParentOf(dragged, at);
+        var travel = point - lastDragPoint;
+        lastDragPoint = point;
+        dragged.Dragged?.Invoke(travel);
     }
 
     private void BeginDrag()

@@ -87,6 +87,53 @@ public sealed class PlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData("9S")]
+    [InlineData("9C")] // The waste passes to its twin with the card in hand.
+    public void A_card_in_hand_while_the_window_turns_stays_under_the_pointer_on_the_tall_layout(string name)
+    {
+        app.Resize(TestApp.Wide);
+        app.ArrangeKlondike(["9S", "", "10D"], waste: "9C");
+        app.UntilAtRest();
+        var card = app.Table[name];
+        var grip = app.Runtime.Stage.ToPixel(app.ReachablePoint(card.Node) ?? Vector2.Zero);
+        var pointer = grip + new Vector2(30, 40);
+        app.Send(new InputEvent.PointerDown(grip), new InputEvent.PointerMove(pointer));
+        app.Step();
+        var held = card.Node.FromStage(app.Runtime.Stage.FromPixel(pointer));
+
+        app.Resize(TestApp.Tall);
+        app.Step();
+        Assert.Same(game.Piles.Portrait, game.Piles.InUse);
+        Assert.True(card.IsHeld);
+        Assert.True(Vector2.Distance(held, card.Node.FromStage(app.Runtime.Stage.FromPixel(pointer))) < 0.5f);
+
+        var stage = app.Runtime.Stage;
+        var onto = stage.ToPixel(stage.FromPixel(pointer) + app.Table["10D"].Node.StagePosition - card.Node.StagePosition);
+        app.Send(new InputEvent.PointerMove(onto), new InputEvent.PointerUp(onto), new InputEvent.PointerLeave());
+        app.UntilAtRest();
+        Assert.Equal("10D " + name, TableView.Describe(app.Table.Columns[2]));
+    }
+
+    [Fact]
+    public void A_deal_goes_on_in_the_tall_layout_when_the_window_turns_in_the_middle_of_it()
+    {
+        app.Resize(TestApp.Wide);
+        app.UntilAtRest();
+        app.Tap("Game");
+        app.Tap("New game");
+        app.Until(() => game.IsDealing);
+        app.Step(8);
+
+        app.Resize(TestApp.Tall);
+        app.Step();
+        Assert.Same(game.Piles.Portrait, game.Piles.InUse);
+        app.UntilAtRest();
+        Assert.Equal(24, game.cardDeck.Count());
+        app.Table.CheckAllCardsPresent();
+        Assert.All(game.allCardSlot, pile => Assert.All(pile.cardStack.Index(), at => Assert.Equal(pile.PlaceOf(at.Index), at.Item.Node.Position)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Moves_score_by_the_table_and_undo_takes_them_back(bool wide)

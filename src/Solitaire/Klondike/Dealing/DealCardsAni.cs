@@ -3,7 +3,8 @@ using Solitaire.Table;
 namespace Solitaire.Klondike;
 
 /// <summary>Klondike's deal: the cards fly in from below the table, and the columns turn up from left to right.</summary>
-public sealed class DealCardsAni(Node node) : DealAnimation(node)
+/// <param name="stock">The stock in use when the deal ends, which a turn of the window may have changed since it began.</param>
+public sealed class DealCardsAni(Node node, Func<Pile> stock) : DealAnimation(node)
 {
     private const float TurnInterval = 0.03f;
 
@@ -26,8 +27,8 @@ public sealed class DealCardsAni(Node node) : DealAnimation(node)
             yield return Wait.FixedStep;
         }
 
-        cardDeck.AddCards(rest);
-        cardDeck.Settle();
+        stock().AddCards(rest);
+        stock().Settle();
 
         // A game saved before the last turn would hold a column that cannot be played.
         yield return Wait.Until(() => !turns.Exists(turn => turn.IsRunning));

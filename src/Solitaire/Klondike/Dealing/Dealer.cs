@@ -9,7 +9,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
 {
     private const int FirstGames = 3;
 
-    private readonly DealCardsAni dealCardAni = new(game.Node);
+    private readonly DealCardsAni dealCardAni = new(game.Node, () => game.cardDeck);
     private List<Card> restartCardList = [];
     private CardSolvableRound? restartRound;
     private GameType postponed;

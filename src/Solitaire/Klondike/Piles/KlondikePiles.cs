@@ -25,7 +25,8 @@ public sealed class PileSet
 
 /// <summary>
 /// The seven columns, and a set of the other piles for a tall window and one for a wide window. When the window's shape
-/// changes, the cards pass to their piles' twins as soon as they are at rest.
+/// changes, the cards pass to their piles' twins at once: those in flight land, and those in the player's hand stay there.
+/// Only a win animation, whose cards have left their piles, holds the change back until it ends.
 /// </summary>
 public sealed class KlondikePiles : Component
 {
@@ -68,10 +69,10 @@ public sealed class KlondikePiles : Component
     public CardSlot this[int slotId] =>
         slotId >= SlotIds.FirstColumn ? Columns[slotId - SlotIds.FirstColumn] : InUse.All[slotId % SlotIds.SetSize];
 
-    /// <summary>Changes to the set for the window's shape now. No card may be moving.</summary>
+    /// <summary>Changes to the set for the window's shape now.</summary>
     public void FollowWindow()
     {
-        if (FitsWindow)
+        if (FitsWindow || game.Board.FillsStage)
             return;
         foreach (var (pile, twin) in InUse.All.Zip(Wanted.All))
             twin.AddCards(pile.cardStack);
@@ -79,11 +80,9 @@ public sealed class KlondikePiles : Component
         Place();
     }
 
-    protected override void OnFrame()
-    {
-        if (!game.Motion.moving && !game.IsDealing && !game.Board.FillsStage)
-            FollowWindow();
-    }
+    protected override void OnResize() => FollowWindow();
+
+    protected override void OnFrame() => FollowWindow();
 
     private void Place()
     {

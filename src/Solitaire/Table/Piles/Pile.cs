@@ -148,10 +148,10 @@ public abstract class Pile : Component
         }
     }
 
-    /// <summary>Puts every card on its place at once.</summary>
+    /// <summary>Puts every card on its place at once, except those in the player's hand.</summary>
     public void Settle()
     {
-        foreach (var (index, card) in cards.Index())
+        foreach (var (index, card) in cards.Index().Where(at => !at.Item.IsHeld))
             card.SetPosition(PlaceOf(index));
         Refresh();
     }
