@@ -1,5 +1,5 @@
 using System.Globalization;
-using Serilog;
+using System.Text;
 
 namespace Solitaire.Platform;
 
@@ -13,17 +13,28 @@ public static class Log
     public static void Error(string text) => Runtime.Current.Log.Error(text);
 }
 
-/// <summary>Writes log lines, from any thread, to a size-capped file and to whichever other outputs are switched on.</summary>
+/// <summary>
+/// Writes log lines, from any thread, to a size-capped file and to whichever other outputs are switched on. The file
+/// keeps its name: when it is full it becomes the older file beside it, whose own lines are dropped, and starts afresh.
+/// </summary>
 public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
 {
-    private const int MostFileBytes = 1 << 20;
+    public const int MostFileBytes = 1 << 20;
 
-    private readonly Serilog.Core.Logger file = new LoggerConfiguration().WriteTo.File(
-        path, outputTemplate: "{Message:l}{NewLine}", formatProvider: CultureInfo.InvariantCulture,
-        fileSizeLimitBytes: MostFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: 2).CreateLogger();
+    /// <summary>A longer line, such as a stored text echoed whole, is cut to this many characters.</summary>
+    public const int MostLineLength = 8192;
+
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly Lock gate = new();
+    private FileStream? file;
+    private bool disposed;
 
     /// <summary>Raised with every line, on the thread that wrote it.</summary>
     public event Action<string>? Written;
+
+    /// <summary>Where the lines of the file before go.</summary>
+    public string OlderPath { get; } = Path.ChangeExtension(path, ".1" + Path.GetExtension(path));
 
     public bool ToConsole { get; set; }
     public bool ToFile { get; set; } = true;
@@ -34,15 +45,56 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
 
     public void Error(string text) => Write("error", text);
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            file?.Dispose();
+            file = null;
+        }
+    }
 
     private void Write(string level, string text)
     {
+        if (text.Length > MostLineLength)
+            text = string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, MostLineLength)}… ({text.Length - MostLineLength} more characters)");
         var line = string.Create(CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {text}");
         if (ToFile)
-            file.Information("{Line:l}", line);
+            WriteToFile(line);
         if (ToConsole)
             Console.Error.WriteLine(line);
         Written?.Invoke(line);
     }
+
+    /// <summary>A disk that refuses the log costs the log and nothing else.</summary>
+    private void WriteToFile(string line)
+    {
+        var bytes = Utf8.GetBytes(line + Environment.NewLine);
+        lock (gate)
+        {
+            try
+            {
+                if (disposed)
+                    return;
+                file ??= Open();
+                if (file.Length > 0 && file.Length + bytes.Length > MostFileBytes)
+                {
+                    file.Dispose();
+                    file = null;
+                    File.Move(path, OlderPath, overwrite: true);
+                    file = Open();
+                }
+                file.Write(bytes);
+                file.Flush();
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                file?.Dispose();
+                file = null;
+            }
+        }
+    }
+
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 }
