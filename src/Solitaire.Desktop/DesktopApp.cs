@@ -20,8 +20,10 @@ public sealed class DesktopApp
     public Runtime Runtime { get; }
 
     /// <summary>Opens the window on the home page, hands the run to <paramref name="play"/>, and ends it in good order.</summary>
+    /// <returns>What the player should be told about the end of the run, if anything.</returns>
     /// <exception cref="StartupException">The game cannot start.</exception>
-    public static void Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
+    /// <exception cref="UnsavedChangesException">The run's changes could not be kept.</exception>
+    public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
     {
         // Reading the system's font list is slow and needs nothing else, so it gets a head start.
         Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
@@ -56,7 +58,7 @@ public sealed class DesktopApp
         window.SetIcon(files.PackagedPathOf("icon.png"));
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         play(new DesktopApp(window, runtime));
-        runtime.Quit();
+        return runtime.Quit();
     }
 
     /// <summary>Runs frames until the player leaves.</summary>
@@ -113,6 +115,10 @@ public sealed class DesktopApp
             using var nowhere = SKSurface.CreateNull(options.WindowPixels.Width, options.WindowPixels.Height);
             runtime.Draw(nowhere.Canvas);
             return runtime;
+        }
+        catch (UnwritableStoreException fault)
+        {
+            throw new StartupException(fault.Message);
         }
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)
         {

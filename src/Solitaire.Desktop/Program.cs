@@ -4,11 +4,12 @@ using System.Globalization;
 
 namespace Solitaire.Desktop;
 
-/// <summary>The command line. Whatever keeps the game from starting is told in one line.</summary>
+/// <summary>The command line. Whatever keeps the game from starting, or its changes from being saved, is told in one line.</summary>
 internal static class Program
 {
     private const int CannotStart = 1;
     private const int BadOption = 2;
+    private const int ChangesLost = 3;
     private const int LongestSide = 8192;
 
     [STAThread]
@@ -43,12 +44,17 @@ internal static class Program
     {
         try
         {
-            DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop());
+            if (DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop()) is { } notice)
+                Tell(notice);
             return 0;
         }
         catch (StartupException fault)
         {
             return Refuse(fault.Message, CannotStart);
+        }
+        catch (UnsavedChangesException fault)
+        {
+            return Refuse(fault.Message, ChangesLost);
         }
     }
 
@@ -69,7 +75,9 @@ internal static class Program
 
     private static int Refuse(string reason, int exitCode)
     {
-        Console.Error.WriteLine($"Solitaire: {reason.ReplaceLineEndings(" ")}");
+        Tell(reason);
         return exitCode;
     }
+
+    private static void Tell(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
 }

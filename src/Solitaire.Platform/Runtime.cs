@@ -46,7 +46,16 @@ public sealed class Runtime : IDisposable
         Clock = options.Clock;
         Random = new Random(options.Seed);
         Log = new LogWriter(Files.PathOf("solitaire.log"), Clock);
-        Preferences = new Preferences(Files.PathOf("preferences.db"), Log, Clock, durable: options.InProduction);
+        try
+        {
+            Preferences = new Preferences(Files.PathOf("preferences.db"), Log, Clock, durable: options.InProduction);
+        }
+        catch
+        {
+            Log.Dispose();
+            current = null;
+            throw;
+        }
         Stage = new Stage(options.WindowPixels);
         ChangedPixels = SKRectI.Create(Stage.Pixels);
         Localization = new Localization(Files);
@@ -186,11 +195,13 @@ public sealed class Runtime : IDisposable
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Ends the run in good order: every component gets its last word, and that is committed.</summary>
-    public void Quit()
+    /// <returns>What the player should be told about the last commit, if anything.</returns>
+    /// <exception cref="UnsavedChangesException">The run's changes could not be kept at all.</exception>
+    public string? Quit()
     {
         Enter();
         Components.Each(static component => component.RunQuit());
-        Preferences.Commit(force: true);
+        return Preferences.Close();
     }
 
     /// <summary>Lets go of files and threads. Without <see cref="Quit"/> before it, this is what a killed process leaves.</summary>

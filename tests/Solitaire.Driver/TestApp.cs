@@ -12,6 +12,7 @@ public sealed class TestApp : DrivenApp, IDisposable
     private readonly int seed;
     private Runtime runtime;
     private int runs;
+    private bool closed;
 
     private TestApp(int seed, SKSizeI size, ScriptedHost host, DateTime now, Action<TestApp>? prepare)
     {
@@ -60,14 +61,22 @@ public sealed class TestApp : DrivenApp, IDisposable
 
     /// <summary>Closes the window, or with <paramref name="kill"/> ends the process without warning, and starts again on the same data.</summary>
     /// <param name="whileClosed">Runs between the two runs: the place to damage a file or move the clock.</param>
+    /// <remarks>A start that fails leaves the app closed, ready for another <see cref="Restart"/>.</remarks>
     public void Restart(bool kill = false, Action? whileClosed = null)
     {
         var size = Runtime.Stage.Pixels;
-        if (!kill)
-            Runtime.Quit();
-        Runtime.Dispose();
+        try
+        {
+            if (!closed && !kill)
+                Runtime.Quit();
+        }
+        finally
+        {
+            Close();
+        }
         whileClosed?.Invoke();
         runtime = Launch(size);
+        closed = false;
         Settle();
     }
 
@@ -80,7 +89,7 @@ public sealed class TestApp : DrivenApp, IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
+        Close();
         Directory.Delete(DataFolder, recursive: true);
     }
 
@@ -103,6 +112,13 @@ public sealed class TestApp : DrivenApp, IDisposable
         });
         run.Mixer.Played += clip => Sounds.Add(clip.Name);
         return run;
+    }
+
+    private void Close()
+    {
+        if (!closed)
+            Runtime.Dispose();
+        closed = true;
     }
 
     private void Settle() => Until(() => !Runtime.Scenes.IsLoading);

@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Solitaire.Platform;
@@ -6,6 +8,10 @@ namespace Solitaire.Platform;
 /// The key-value store of integers and texts. It is read into memory at start, and whatever a frame wrote is
 /// flushed as one transaction at that frame's end. A value of the wrong kind reads as the default.
 /// </summary>
+/// <remarks>
+/// Changes that the store refuses stay in memory and are tried again; meanwhile they are kept in a recovery file
+/// beside the store, which the next start puts into the store before anything else.
+/// </remarks>
 public sealed class Preferences : IDisposable
 {
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
@@ -15,27 +21,43 @@ public sealed class Preferences : IDisposable
     private readonly LogWriter log;
     private readonly TimeProvider clock;
     private readonly SqliteConnection connection;
+    private readonly string path;
     private long? failedAt;
+    private string? recoveryFault;
 
+    /// <exception cref="UnwritableStoreException">The store can be read but not written.</exception>
     internal Preferences(string path, LogWriter log, TimeProvider clock, bool durable)
     {
+        this.path = path;
         this.log = log;
         this.clock = clock;
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
-            Open(durable);
+            try
+            {
+                Open(durable);
+            }
+            catch (Exception fault) when (IsDamage(fault))
+            {
+                log.Error($"The preferences are damaged and were set aside as {SetAside(path)}: {fault.Message}");
+                Open(durable);
+            }
+            Recover();
         }
-        catch (Exception fault) when (IsDamage(fault))
+        catch (SqliteException fault) when (UnwritableStoreException.Reason(fault) is { } reason)
         {
-            log.Error($"The preferences are damaged and were set aside as {SetAside(path)}: {fault.Message}");
-            Open(durable);
+            connection.Dispose();
+            throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.");
         }
     }
 
     public static Preferences Current => Runtime.Current.Preferences;
 
     public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>Where the changes that the store refused wait for the next start.</summary>
+    public string RecoveryPath => path + ".recovery";
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -62,7 +84,7 @@ public sealed class Preferences : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    /// <summary>A commit that fails keeps its changes in memory, and is tried again after a pause or when forced.</summary>
+    /// <summary>A commit that fails keeps its changes in memory and in the recovery file, and is tried again after a pause or when forced.</summary>
     internal void Commit(bool force = false)
     {
         if (unsaved.Count == 0 || (!force && failedAt is { } failed && clock.GetElapsedTime(failed) < RetryPause))
@@ -70,18 +92,44 @@ public sealed class Preferences : IDisposable
 
         try
         {
-            using var transaction = connection.BeginTransaction();
-            foreach (var key in unsaved)
-                Write(key, values.GetValueOrDefault(key));
-            transaction.Commit();
-            unsaved.Clear();
+            WriteUnsaved();
+            if (failedAt is not null)
+            {
+                log.Info("The preferences are saved again.");
+                File.Delete(RecoveryPath);
+            }
             failedAt = null;
         }
         catch (SqliteException fault)
         {
-            log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
+            if (failedAt is null)
+                log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
             failedAt = clock.GetTimestamp();
+            KeepForRecovery();
         }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The preferences are saved, but {RecoveryPath} could not be deleted: {fault.Message}");
+        }
+    }
+
+    /// <summary>The last commit of a run. Changes that the store still refuses are left in the recovery file.</summary>
+    /// <returns>What the player should be told about it, if anything.</returns>
+    /// <exception cref="UnsavedChangesException">Not even the recovery file could be written.</exception>
+    internal string? Close()
+    {
+        Commit(force: true);
+        if (unsaved.Count == 0)
+            return null;
+        var changes = unsaved.Count == 1 ? "1 change" : $"{unsaved.Count} changes";
+        if (recoveryFault is { } fault)
+        {
+            var lost = $"The store {path} could not be written, nor {RecoveryPath}: {fault.TrimEnd('.')}. {changes} of this run could not be kept.";
+            log.Error(lost);
+            throw new UnsavedChangesException(lost);
+        }
+        log.Warning($"The preferences could not be saved; {changes} wait in {RecoveryPath} for the next start.");
+        return $"The store {path} could not be written. This run's changes are kept in {RecoveryPath} and go into the store at the next start.";
     }
 
     private static bool IsDamage(Exception fault)
@@ -98,6 +146,7 @@ public sealed class Preferences : IDisposable
         unsaved.Add(key);
     }
 
+    /// <summary>Reads the store. Nothing is written to it before it is known to be ours and sound.</summary>
     private void Open(bool durable)
     {
         connection.Open();
@@ -105,6 +154,12 @@ public sealed class Preferences : IDisposable
         command.CommandText = "PRAGMA quick_check";
         if (command.ExecuteScalar() is not "ok")
             throw new InvalidDataException("The integrity check failed.");
+        command.CommandText = """
+            SELECT (SELECT count(*) FROM sqlite_schema) = 0
+                OR (SELECT group_concat(name, ' ') FROM (SELECT name FROM pragma_table_info('preferences') ORDER BY cid)) = 'key value'
+            """;
+        if (command.ExecuteScalar() is not 1L)
+            throw new InvalidDataException("It holds tables of another kind.");
 
         command.CommandText = $"""
             PRAGMA synchronous = {(durable ? "FULL" : "OFF")};
@@ -121,6 +176,123 @@ public sealed class Preferences : IDisposable
         }
     }
 
+    /// <summary>Puts what the last run could not save into the store, and finds a store that cannot be written before play begins.</summary>
+    private void Recover()
+    {
+        var recovered = File.Exists(RecoveryPath) ? ReadRecovery() : 0;
+        WriteUnsaved(proveWritable: true);
+        if (recovered > 0)
+        {
+            log.Warning($"{recovered} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
+            File.Delete(RecoveryPath);
+        }
+    }
+
+    /// <summary>Takes the changes of the recovery file as if this run had made them, and answers how many there were.</summary>
+    private int ReadRecovery()
+    {
+        List<(string Key, object? Value)> changes = [];
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(RecoveryPath));
+            foreach (var change in document.RootElement.EnumerateObject())
+            {
+                changes.Add((change.Name, change.Value.ValueKind switch
+                {
+                    JsonValueKind.Null => null,
+                    JsonValueKind.Number => change.Value.GetInt32(),
+                    _ => change.Value.GetString() ?? throw new FormatException($"The value of {change.Name} is not a text."),
+                }));
+            }
+        }
+        catch (Exception fault) when (fault is JsonException or FormatException or InvalidOperationException)
+        {
+            var aside = FreeName(RecoveryPath);
+            File.Move(RecoveryPath, aside);
+            log.Error($"The recovery file is damaged and was set aside as {Path.GetFileName(aside)}: {fault.Message}");
+            return 0;
+        }
+
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                Delete(key);
+            else
+                Set(key, value);
+        }
+        return changes.Count;
+    }
+
+    /// <summary>Writes every change since the last commit, or throws and writes nothing.</summary>
+    /// <param name="proveWritable">
+    /// Also rewrites a header field with its own value: a read-only store takes a write transaction, and refuses only a write.
+    /// </param>
+    private void WriteUnsaved(bool proveWritable = false)
+    {
+        using var transaction = connection.BeginTransaction();
+        if (proveWritable)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA user_version";
+            command.CommandText = $"PRAGMA user_version = {(long)(command.ExecuteScalar() ?? 0L)}";
+            command.ExecuteNonQuery();
+        }
+        foreach (var key in unsaved)
+            Write(key, values.GetValueOrDefault(key));
+        if (unsaved.Count > 0)
+            transaction.Commit();
+        unsaved.Clear();
+    }
+
+    /// <summary>Replaces the recovery file by one that holds every change that the store has not taken.</summary>
+    private void KeepForRecovery()
+    {
+        var draft = RecoveryPath + ".new";
+        try
+        {
+            using (var stream = File.Create(draft))
+            {
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+                {
+                    json.WriteStartObject();
+                    foreach (var key in unsaved)
+                    {
+                        switch (values.GetValueOrDefault(key))
+                        {
+                            case int number:
+                                json.WriteNumber(key, number);
+                                break;
+                            case string text:
+                                json.WriteString(key, text);
+                                break;
+                            default:
+                                json.WriteNull(key);
+                                break;
+                        }
+                    }
+                    json.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, RecoveryPath, overwrite: true);
+            recoveryFault = null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception missed) when (missed is IOException or UnauthorizedAccessException)
+            {
+                // A folder that takes no file gives none to delete either.
+            }
+            if (recoveryFault is null)
+                log.Error($"Nor could the changes be kept in {RecoveryPath}: {fault.Message}");
+            recoveryFault = fault.Message;
+        }
+    }
+
     private void Write(string key, object? value)
     {
         using var command = connection.CreateCommand();
@@ -132,19 +304,38 @@ public sealed class Preferences : IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Moves the database and its journal to a name that is not taken, and returns that name.</summary>
+    private static string FreeName(string path) =>
+        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+
+    /// <summary>Moves the database and its journal, byte for byte, to a name that is not taken, and returns that name.</summary>
     private string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        var aside = FreeName(path);
 
-        // Closing the connection deletes the journal, which may hold the newest records.
+        // Copied while the connection is open: closing it would fold the journal into the database.
+        File.Copy(path, aside);
         if (File.Exists(path + "-wal"))
-            File.Copy(path + "-wal", aside + "-wal", overwrite: true);
+            File.Copy(path + "-wal", aside + "-wal");
         connection.Close();
-        File.Move(path, aside);
-        File.Delete(path + "-wal");
-        File.Delete(path + "-shm");
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+            File.Delete(file);
         values.Clear();
         return Path.GetFileName(aside);
     }
 }
+
+/// <summary>The store can be read, but it is read-only, in use by another program or on a full disk.</summary>
+public sealed class UnwritableStoreException(string message) : IOException(message)
+{
+    internal static string? Reason(SqliteException fault) => fault.SqliteErrorCode switch
+    {
+        3 or 14 => "it cannot be opened for writing",
+        5 or 6 => "another program is using it",
+        8 => "it is read-only",
+        13 => "the disk is full",
+        _ => null,
+    };
+}
+
+/// <summary>Changes of the run could be kept neither in the store nor beside it.</summary>
+public sealed class UnsavedChangesException(string message) : IOException(message);

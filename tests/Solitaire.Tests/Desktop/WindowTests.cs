@@ -119,6 +119,27 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, "preferences.db")));
     }
 
+    [Theory]
+    [InlineData("locked", "another program is using it")]
+    [InlineData("read-only", "it is read-only")]
+    public void AStoreThatCannotBeWrittenKeepsTheGameFromStartingAndIsLeftAsItWas(string how, string told)
+    {
+        using var display = new VirtualDisplay(folder);
+        using (var first = Start(display.Name, []))
+        {
+            ChildProcess.Await(() => File.Exists(Path.Combine(Data, "solitaire.log")) && Log.Contains("The window is open"));
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.Finish());
+        }
+        var before = StoreSnapshot.Of(Data).Values;
+        using (UnwritableStore.Make(how, Data))
+        {
+            using var game = Start(display.Name, []);
+            Assert.Equal((1, $"Solitaire: The store {UnwritableStore.PathIn(Data)} cannot be written: {told}.\n"), game.Finish());
+        }
+        Assert.Equal(before, StoreSnapshot.Of(Data).Values);
+    }
+
     private static void AssertRefused(ChildProcess game, string told)
     {
         var (exitCode, output) = game.Finish();

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Solitaire.Driver;
+using Solitaire.Platform;
 
 namespace Solitaire.Tests;
 
@@ -29,12 +30,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void EachDamagedStoreIsSetAsideUntouchedAndTheGameStartsAfresh()
+    public void EachDamagedOrForeignStoreIsSetAsideUntouchedAndTheGameStartsAfresh()
     {
         app.Preferences.SetInt("old", 1);
         List<byte[]> damaged = [];
         Func<byte[], byte[]>[] damages =
-            [_ => "no database at all, only some words"u8.ToArray(), whole => [.. whole[..4096], .. new byte[whole.Length - 4096]]];
+        [
+            _ => "no database at all, only some words"u8.ToArray(),
+            whole => [.. whole[..4096], .. new byte[whole.Length - 4096]],
+            _ => Database("CREATE TABLE scores(name, points); INSERT INTO scores VALUES ('first', 7)"),
+            _ => Database("CREATE TABLE preferences(name TEXT PRIMARY KEY, number); INSERT INTO preferences VALUES ('sound', 1)"),
+        ];
         foreach (var damage in damages)
         {
             app.Restart(whileClosed: () =>
@@ -44,7 +50,7 @@ public sealed class StorageTests : IDisposable
             });
         }
 
-        Assert.Equal(damaged, [File.ReadAllBytes(Store + ".damaged-1"), File.ReadAllBytes(Store + ".damaged-2")]);
+        Assert.Equal(damaged, damaged.Select((_, n) => File.ReadAllBytes($"{Store}.damaged-{n + 1}")));
         Assert.False(app.Preferences.Has("old"));
         app.Preferences.SetInt("new", 1);
         app.Restart();
@@ -72,6 +78,69 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("locked", "another program is using it")]
+    [InlineData("read-only", "it is read-only")]
+    public void AStoreThatCannotBeWrittenRefusesTheStartAndIsTakenOnceItCanBe(string how, string told)
+    {
+        app.Preferences.SetInt("kept", 1);
+        UnwritableStore? unwritable = null;
+        Exception refusal;
+        try
+        {
+            refusal = Assert.Throws<UnwritableStoreException>(() => app.Restart(whileClosed: () => unwritable = UnwritableStore.Make(how, app.DataFolder)));
+        }
+        finally
+        {
+            unwritable?.Dispose();
+        }
+
+        Assert.Equal($"The store {Store} cannot be written: {told}.", refusal.Message);
+        app.Restart();
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChangesThatTheStoreRefusesWaitBesideItAndGoInAtTheNextStart(bool kill)
+    {
+        List<string> log = [];
+        app.Preferences.SetInt("gone", 1);
+        app.Preferences.SetInt("changed", 1);
+        app.Step();
+        var locked = UnwritableStore.Make("locked", app.DataFolder);
+        app.Preferences.Delete("gone");
+        app.Preferences.SetInt("changed", 2);
+        app.Step();
+        app.Preferences.SetString("new", "three");
+        app.Wait(3);
+
+        app.Restart(kill, whileClosed: locked.Dispose);
+        Assert.False(File.Exists(app.Preferences.RecoveryPath));
+        Assert.Equal((false, 2, "three"), (app.Preferences.Has("gone"), app.Preferences.GetInt("changed"), app.Preferences.GetString("new")));
+        app.Restart(kill: true);
+        Assert.Equal((false, 2, "three"), (app.Preferences.Has("gone"), app.Preferences.GetInt("changed"), app.Preferences.GetString("new")));
+    }
+
+    [Fact]
+    public void ChangesThatCanBeKeptNowhereFailTheQuitAloud()
+    {
+        app.Preferences.SetInt("committed", 1);
+        app.Step();
+        Directory.CreateDirectory(app.Preferences.RecoveryPath);
+        var locked = UnwritableStore.Make("locked", app.DataFolder);
+        app.Preferences.SetInt("lost", 1);
+        app.Step();
+
+        var failure = Assert.Throws<UnsavedChangesException>(() => app.Restart());
+        locked.Dispose();
+        Assert.EndsWith("1 change of this run could not be kept.", failure.Message);
+        Directory.Delete(app.Preferences.RecoveryPath);
+        app.Restart();
+        Assert.Equal((1, false), (app.Preferences.GetInt("committed"), app.Preferences.Has("lost")));
+    }
+
+    [Theory]
     [InlineData("../outside")]
     [InlineData("1/../../outside")]
     [InlineData("/etc/hostname")]
@@ -81,6 +150,22 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<ArgumentException>(() => app.Runtime.Files.WriteText(name, "text"));
         Assert.Throws<ArgumentException>(() => app.Runtime.Files.ReadText(name));
         Assert.Throws<ArgumentException>(() => app.Runtime.Files.DeleteFolder(name));
+    }
+
+    /// <summary>The bytes of a database of another kind, with its journal in its default mode.</summary>
+    private static byte[] Database(string sql)
+    {
+        var file = Path.GetTempFileName();
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        return bytes;
     }
 
     private object? Sql(string text)
