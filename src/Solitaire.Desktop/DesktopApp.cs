@@ -58,6 +58,8 @@ public sealed class DesktopApp
         window.SetIcon(files.PackagedPathOf("icon.png"));
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         play(new DesktopApp(window, runtime));
+        if (window.IsLost)
+            runtime.Log.Warning("The window was closed from outside, or its display went away; the game ends as at a close.");
         return runtime.Quit();
     }
 

@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
     private readonly bool survivesFaults;
     private readonly Dictionary<Type, object> shared = [];
     private readonly Dictionary<Type, Component> published = [];
+    private readonly List<Action> beforeCommit = [];
     private double fixedTime;
     private bool changedThisFrame;
 
@@ -139,6 +140,16 @@ public sealed class Runtime : IDisposable
     public T? Published<T>() where T : Component =>
         published.TryGetValue(typeof(T), out var component) && !component.Node.IsDestroyed ? (T)component : null;
 
+    /// <summary>
+    /// Has <paramref name="write"/> run once, at the end of this frame or at quit, just before the commit, so that whatever
+    /// the frame changes, it is stored as it stands at the end. The same delegate asked for twice runs once.
+    /// </summary>
+    public void WriteBeforeCommit(Action write)
+    {
+        if (!beforeCommit.Contains(write))
+            beforeCommit.Add(write);
+    }
+
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last, and commits what it wrote.</summary>
     public void Frame(double seconds)
     {
@@ -166,6 +177,7 @@ public sealed class Runtime : IDisposable
         Guard(LayOut);
         if (changedThisFrame)
             Guard(Input.Pointer.UpdateHover);
+        RunLastWrites();
         Preferences.Commit();
     }
 
@@ -201,6 +213,7 @@ public sealed class Runtime : IDisposable
     {
         Enter();
         Components.Each(static component => component.RunQuit());
+        RunLastWrites();
         return Preferences.Close();
     }
 
@@ -228,6 +241,16 @@ public sealed class Runtime : IDisposable
         catch (Exception fault) when (survivesFaults)
         {
             Log.Error(fault.ToString());
+        }
+    }
+
+    private void RunLastWrites()
+    {
+        while (beforeCommit.Count > 0)
+        {
+            var writes = beforeCommit.ToList();
+            beforeCommit.Clear();
+            writes.ForEach(Guard);
         }
     }
 

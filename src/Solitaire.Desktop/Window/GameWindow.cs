@@ -45,7 +45,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What draws the window, for the log.</summary>
     public string Renderer => surface?.Name ?? "nothing";
 
-    public bool IsClosing => closing;
+    /// <summary>The player or the system has asked the window to close, or it is gone.</summary>
+    public bool IsClosing => closing || IsLost;
+
+    /// <summary>Something outside destroyed the window, or the connection to its display broke.</summary>
+    public bool IsLost => DisplayWatch.IsLost;
     public bool IsVisible => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     /// <summary>The system has lost the window's picture since the last <see cref="Present"/>.</summary>
@@ -63,6 +67,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         SDL_SetWindowMinimumSize(window, Scaled(LeastSize).Width, Scaled(LeastSize).Height);
         Measure();
+        DisplayWatch.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
     }
 
     /// <summary>Readies the renderer for the first picture, while the game loads.</summary>
@@ -108,6 +113,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="changed">The part that differs from the last picture; the whole window by default.</param>
     public void Present(Action<SKCanvas> draw, SKRectI? changed = null)
     {
+        if (IsLost)
+            return;
         if (SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             SDL_ShowWindow(window);
         surface?.Present(Pixels, NeedsRepaint || changed is null ? SKRectI.Create(Pixels) : changed.Value, draw);

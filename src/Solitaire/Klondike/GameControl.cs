@@ -21,7 +21,7 @@ public sealed class GameControl : TableController, IRatedTable
         DuringGame = new GameJobs(node);
         Piles = new KlondikePiles(this);
         Dealer = new Dealer(this);
-        SavedGame = new SavedGame(this);
+        Kept = SavedGame = new SavedGame(this);
         AutoPlay = new AutoPlay(this);
         WinFlow = new WinFlow(this);
         Outcome = new Outcome(this);

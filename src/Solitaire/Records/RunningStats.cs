@@ -86,7 +86,9 @@ public abstract class RunningStats(string saveDataName) : Singleton
         AddScore(WinBonus());
     }
 
-    public string ToJsonString() => Json.Write(new StatsData(score, moves, timeElapse), StoredJson.Records.StatsData);
+    /// <summary>The figures as they stand, the seconds of a running clock included.</summary>
+    public string ToJsonString() =>
+        Json.Write(new StatsData(score, moves, pause ? timeElapse : timeElapse + RunningSeconds()), StoredJson.Records.StatsData);
 
     /// <summary>Takes the values of a saved game, or zeros if the text is no such record. The clock is neither started nor stopped.</summary>
     public void FromJsonString(string data)

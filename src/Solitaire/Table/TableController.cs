@@ -45,6 +45,9 @@ public abstract class TableController : Component
     /// <summary>The day of the daily game in play.</summary>
     public DateTime gameDateTime { get; set; }
 
+    /// <summary>The store's copy of the game in progress, which every change to the table brings up to date.</summary>
+    public StoredGame? Kept { get; protected set; }
+
     /// <summary>A game lies on the table, and neither the controller nor the player is moving a card.</summary>
     public virtual bool IsAtRest => !gameInit && !autoPlaying && !Motion.moving;
 
@@ -99,6 +102,9 @@ public abstract class TableController : Component
         cards.Add(card);
         card.Park();
     }
+
+    /// <summary>A card has come onto a pile or left it, or turned, or become another card.</summary>
+    internal void TableChanged() => Kept?.NoteChange();
 
     internal void AddPile(Pile pile)
     {

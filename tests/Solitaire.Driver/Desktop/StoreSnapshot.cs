@@ -16,6 +16,14 @@ public sealed record StoreSnapshot(IReadOnlyDictionary<string, object> Values, b
     /// <summary>A Klondike game has ended, and waits to be booked.</summary>
     public bool HoldsUnbookedGame => Values.GetValueOrDefault(FinishedGame.Key) is string { Length: > 0 };
 
+    /// <summary>The stored games in progress, each under the name of the home page's button that restores it.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<string, object>> GamesInProgress =>
+        new[] { ("Klondike", ""), ("FreeCell", "_kd"), ("Spider", "_spider") }
+            .Where(game => Values.GetValueOrDefault($"SaveHistory_GameType{game.Item2}") is string { Length: > 0 })
+            .ToDictionary(game => game.Item1, game => (IReadOnlyDictionary<string, object>)Values
+                .Where(entry => IsOfGameInProgress(entry.Key, game.Item2))
+                .ToDictionary(entry => entry.Key, entry => entry.Value));
+
     public static StoreSnapshot Of(string dataFolder)
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "preferences.db")};Pooling=False;Default Timeout=1");
@@ -34,6 +42,10 @@ public sealed record StoreSnapshot(IReadOnlyDictionary<string, object> Values, b
     /// <summary>The keys for which <paramref name="other"/> has another value, or none.</summary>
     public IEnumerable<string> Differences(StoreSnapshot other) =>
         Values.Where(entry => !entry.Value.Equals(other.Values.GetValueOrDefault(entry.Key))).Select(entry => entry.Key);
+
+    private static bool IsOfGameInProgress(string key, string suffix) =>
+        (key.StartsWith("SaveHistory_", StringComparison.Ordinal) || key == "Stats" + suffix)
+        && (suffix.Length > 0 ? key.EndsWith(suffix, StringComparison.Ordinal) : !key.EndsWith("_kd", StringComparison.Ordinal) && !key.EndsWith("_spider", StringComparison.Ordinal));
 
     private static bool IsLocked(SqliteConnection connection)
     {

@@ -1,11 +1,15 @@
+using Solitaire.Table;
+
 namespace Solitaire.Driver;
 
 /// <summary>
 /// Kills the real program at random moments of play in a real window, always on the same data folder, and checks that the
-/// next start works and holds all that had been committed.
+/// next start works, holds all that had been committed, and restores the game in progress with every committed move.
 /// </summary>
 /// <param name="program">The game's Solitaire.dll.</param>
-public sealed class KillRun(string program, int seed) : IDisposable
+/// <param name="tables">The home page's buttons that the play may take; all four by default.</param>
+/// <param name="destroysWindow">Each time, the window is destroyed from outside instead, which must end the program in good order.</param>
+public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tables = null, bool destroysWindow = false) : IDisposable
 {
     private readonly Random dice = new(seed);
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-kills-").FullName;
@@ -21,6 +25,12 @@ public sealed class KillRun(string program, int seed) : IDisposable
     /// <summary>The games, won or lost, that the killed runs booked.</summary>
     public int GamesBooked { get; private set; }
 
+    /// <summary>The next starts that restored a game in progress, each as the kill had left it.</summary>
+    public int GamesRestored { get; private set; }
+
+    /// <summary>Of those, the games that the kill had caught at their win, which the restore won again.</summary>
+    public int GamesWonAgain { get; private set; }
+
     private string Data => Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
     private string LogFile => Path.Combine(Data, "solitaire.log");
     private string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
@@ -30,7 +40,7 @@ public sealed class KillRun(string program, int seed) : IDisposable
     public void Round()
     {
         File.WriteAllText(Path.Combine(Data, "host.json"), """{ "hutuiDailyChallenge": 0 }""");
-        var rehearsal = Rehearsal.For(Data, dice);
+        var rehearsal = Rehearsal.For(Data, dice, tables);
         StoreSnapshot before, committed;
         using (var game = Start(rehearsal.Seed))
         {
@@ -38,15 +48,24 @@ public sealed class KillRun(string program, int seed) : IDisposable
             using var hand = new ChildProcess("xdotool", rehearsal.Commands, ("DISPLAY", Display.Name));
             Thread.Sleep(dice.NextDouble() * rehearsal.Length);
 
-            // The frozen process commits no more, so what is read now is exactly what the kill has to leave.
-            game.Signal("STOP");
-            committed = StoreSnapshot.Of(Data);
-            game.Signal("KILL");
-            game.Finish();
+            if (destroysWindow)
+            {
+                Display.Xdotool("search --name ^Solitaire$ windowclose");
+                Demand(game.Finish() is (0, ""), "did not end in good order when its window was destroyed");
+                committed = StoreSnapshot.Of(Data);
+            }
+            else
+            {
+                // The frozen process commits no more, so what is read now is exactly what the kill has to leave.
+                game.Signal("STOP");
+                committed = StoreSnapshot.Of(Data);
+                game.Signal("KILL");
+                game.Finish();
+            }
         }
 
         Display.Xdotool("mouseup 1 mousemove 0 0");
-        CheckNextStart(committed);
+        CheckNextStart(before, committed);
         Kills++;
         KillsAfterWrites += committed.Differences(before).Any() ? 1 : 0;
         KillsInsideCommits += committed.IsBeingWritten ? 1 : 0;
@@ -59,7 +78,7 @@ public sealed class KillRun(string program, int seed) : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private void CheckNextStart(StoreSnapshot committed)
+    private void CheckNextStart(StoreSnapshot before, StoreSnapshot committed)
     {
         using var game = Start(seed);
         var found = StoreSnapshot.Of(Data);
@@ -69,9 +88,52 @@ public sealed class KillRun(string program, int seed) : IDisposable
         var lost = mayGrow ? committed.Values.Keys.Except(found.Values.Keys) : committed.Differences(found);
         var games = committed.GamesPlayed + (committed.HoldsUnbookedGame ? 1 : 0);
         Demand(!lost.Any() && found.GamesPlayed >= games, $"lost {string.Join(", ", lost.DefaultIfEmpty("a game"))}");
+
+        // Opened and closed again, the game in progress is stored as it was found.
+        var opened = GameInProgressToOpen(before, committed);
+        if (opened is { } name)
+        {
+            Open(name);
+            ChildProcess.Await(() => Log.Contains(StoredGame.RestoredLine) || game.HasEnded);
+        }
+
         game.Signal("TERM");
         Demand(game.Finish() is (0, ""), "did not end in good order");
+        if (opened is { } table)
+        {
+            // A game that the kill caught as it was won, such as a challenge whose wanted card is in sight, is won again.
+            var (kept, after) = (committed.GamesInProgress[table], StoreSnapshot.Of(Data));
+            var closed = after.GamesInProgress.GetValueOrDefault(table);
+            var changed = kept.Keys.Where(key => closed?.GetValueOrDefault(key)?.Equals(kept[key]) != true).ToList();
+            var wonAgain = closed is null && after.GamesPlayed > found.GamesPlayed;
+            Demand(changed.Count == 0 || wonAgain, $"restored the {table} game in progress otherwise: {string.Join(", ", changed.Select(key => $"{key} {kept[key]} became {closed?.GetValueOrDefault(key)}"))}");
+            GamesRestored++;
+            GamesWonAgain += changed.Count > 0 ? 1 : 0;
+        }
+
         CheckLog();
+    }
+
+    /// <summary>The stored game in progress that the killed run played, or else any, if there is one.</summary>
+    private string? GameInProgressToOpen(StoreSnapshot before, StoreSnapshot committed)
+    {
+        var stored = committed.GamesInProgress;
+        var played = stored.Keys.Where(name => !before.GamesInProgress.TryGetValue(name, out var earlier)
+            || stored[name].Any(entry => !entry.Value.Equals(earlier.GetValueOrDefault(entry.Key)))).ToList();
+        return played.Count > 0 ? played[0] : stored.Keys.Order().FirstOrDefault();
+    }
+
+    /// <summary>Clicks the home page's button of a game where a twin on a copy of the store finds it.</summary>
+    private void Open(string table)
+    {
+        using var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
+        twin.Restart(whileClosed: () =>
+        {
+            foreach (var file in Directory.GetFiles(Data, "preferences.db*"))
+                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
+        });
+        var pixel = twin.Runtime.Stage.ToPixel(twin.LiveNodes().First(node => node.Name == table).StagePosition);
+        Display.Xdotool($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
     }
 
     /// <summary>Starts the program and waits for its first picture. The log of the run before it is read, and then cleared away.</summary>

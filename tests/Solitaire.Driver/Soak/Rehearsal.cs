@@ -1,3 +1,4 @@
+using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.Driver;
@@ -15,20 +16,24 @@ internal sealed record Rehearsal(int Seed, IReadOnlyList<string> Commands, TimeS
     private const double Slack = 1.25;
 
     /// <summary>One time in four it first saves a Klondike game in <paramref name="data"/> that is one tap from its win.</summary>
-    public static Rehearsal For(string data, Random dice)
+    /// <param name="tables">The home page's buttons to choose from.</param>
+    public static Rehearsal For(string data, Random dice, IReadOnlyList<string>? tables = null)
     {
-        var (seed, winsAtOnce) = (dice.Next(1 << 20), dice.Next(4) == 0);
+        tables ??= ["Klondike", "FreeCell", "Spider", "Daily Challenge"];
+        var (seed, winsAtOnce) = (dice.Next(1 << 20), tables.Contains("Klondike") && dice.Next(4) == 0);
         using var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
         twin.Restart(whileClosed: () => CopyStore(data, twin.DataFolder));
         if (winsAtOnce)
         {
+            // The game is arranged on a new deal, and not on the game in progress, which may even be won as it is restored.
+            twin.Preferences.SetString(Stats.Instance.saveDataName, "");
             twin.OpenKlondike();
             twin.ArrangeLastMove();
         }
 
         twin.Restart(whileClosed: winsAtOnce ? () => CopyStore(twin.DataFolder, data) : null);
         var commands = XdotoolScript.Record(twin, (_, seconds) => $"sleep {seconds * Slack:0.000}");
-        twin.Tap(winsAtOnce ? "Klondike" : dice.Pick(["Klondike", "FreeCell", "Spider", "Daily Challenge"]));
+        twin.Tap(winsAtOnce ? "Klondike" : dice.Pick(tables));
         twin.Until(() => TableController.Current is { autoPlaying: false });
         twin.Wait(1);
 

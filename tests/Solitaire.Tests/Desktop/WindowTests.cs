@@ -29,7 +29,8 @@ public sealed class WindowTests : IDisposable
     [InlineData("OpenGL", null, "TERM")]
     [InlineData("the CPU", "/no/such/library", "INT")]
     [InlineData("OpenGL", null, "the close button")]
-    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignalOrClosing(string renderer, string? glLibrary, string signal)
+    [InlineData("OpenGL", null, "windowclose")]
+    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignalOrAClose(string renderer, string? glLibrary, string signal)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
@@ -46,10 +47,11 @@ public sealed class WindowTests : IDisposable
         twin.OpenKlondike();
         ChildProcess.Await(() => Stored(DealtColumn) is not null);
         AwaitSamePicture(display, twin);
-        Assert.False(HasSavedGame);
 
         if (signal == "the close button")
             display.RequestClose("Solitaire");
+        else if (signal == "windowclose")
+            display.Xdotool("search --name ^Solitaire$ windowclose");
         else
             game.Signal(signal);
         Assert.Equal((0, ""), game.Finish());

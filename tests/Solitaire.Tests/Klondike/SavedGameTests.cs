@@ -35,6 +35,60 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal((10, 1), (Stats.Instance.score, Stats.Instance.moves));
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("draw")]
+    [InlineData("undo")]
+    public void A_kill_loses_no_move_draw_or_undo_that_a_frame_has_ended(string action)
+    {
+        app.OpenKlondike();
+        app.ArrangeKlondike(["#KD AS", "#KC AH"]);
+        app.UntilAtRest();
+        if (action == "draw")
+        {
+            app.TapStock();
+        }
+        else
+        {
+            app.TapCard("AS");
+            if (action == "undo")
+            {
+                app.UntilAtRest();
+                app.Wait(0.6);
+                app.Tap("Undo");
+            }
+        }
+
+        var (left, figures) = (app.Table.Layout, (Stats.Instance.score, Stats.Instance.moves));
+        app.Restart(kill: true);
+        var game = app.OpenKlondike();
+
+        Assert.Equal(left, app.Table.Layout);
+        Assert.Equal(figures, (Stats.Instance.score, Stats.Instance.moves));
+        Assert.True(game.restartGameBtnShowOrHide);
+    }
+
+    [Fact]
+    public void A_restored_game_keeps_its_keys_through_a_kill_until_a_deal_takes_its_place()
+    {
+        app.OpenKlondike();
+        app.TapStock();
+        var left = app.Table.Layout;
+        app.Restart();
+        app.OpenKlondike();
+        app.Restart(kill: true);
+
+        Assert.True(app.OpenKlondike().restartGameBtnShowOrHide);
+        Assert.Equal(left, app.Table.Layout);
+
+        app.DealKlondike();
+        var dealt = app.Table.Layout;
+        app.Restart(kill: true);
+        app.OpenKlondike();
+        Assert.Equal(dealt, app.Table.Layout);
+        Assert.NotEqual(left, dealt);
+    }
+
     [Fact]
     public void Nothing_is_saved_during_a_deal()
     {

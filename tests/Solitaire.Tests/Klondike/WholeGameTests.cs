@@ -99,7 +99,8 @@ public class WholeGameTests
         var left = app.Table.Layout;
         app.Press(Key.Escape);
         app.Tap("Save and leave");
-        Assert.StartsWith("""{"anchorIndex":10,"cards":[{"suit":""", app.Preferences.GetString("SaveHistory_CardDraw10"));
+        var waste = app.Preferences.GetString("SaveHistory_CardDraw10");
+        Assert.StartsWith("""{"anchorIndex":10,"cards":[{"suit":""", waste);
         app.Resize(TestApp.Tall);
         game = app.OpenKlondike();
 
@@ -107,6 +108,6 @@ public class WholeGameTests
         app.Table.CheckAllCardsPresent();
         Assert.Equal((121, 0), (Stats.Instance.moves, MoveHistory.Instance.Count()));
         Assert.True(game.restartGameBtnShowOrHide);
-        Assert.Equal("", app.Preferences.GetString("SaveHistory_CardDraw10"));
+        Assert.Equal(waste, app.Preferences.GetString("SaveHistory_CardDraw10"));
     }
 }

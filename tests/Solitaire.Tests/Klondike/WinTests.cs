@@ -141,6 +141,7 @@ public sealed class WinTests : IDisposable
 
         app.Restart(kill: true);
 
+        Assert.Equal("", app.Preferences.GetString("SaveHistory_GameType"));
         Assert.Equal(1, DataDailyManager.Instance.getEveryDayCrow(2026, 3, 17));
         Assert.Equal((1, score), (TotalStats.Instance.GetDraw3Stats().gameWon, TotalStats.Instance.GetDraw3Stats().bestScore));
     }

@@ -13,8 +13,9 @@ public sealed partial class DamagedRecordTests
     private static readonly Func<string, object>[] Damages =
         [_ => "", text => text[..(text.Length / 2)], _ => -7L, text => text.StartsWith('[') ? "[null]" : """{"cards":[null]}"""];
 
-    /// <summary>Kinds of key that make one record together, and so may be reset together.</summary>
-    private static readonly string[][] Wholes = [["day7Status", "scoreDataList"], ["cardTheme", "cardFace", "cardback", "background"]];
+    /// <summary>Kinds of key that make one record together, and so may be reset together; the last is Klondike's game in progress.</summary>
+    private static readonly Regex[] Wholes =
+        [new("^(day7Status|scoreDataList)"), new("^(cardTheme|cardFace|cardback|background)"), new("^(SaveHistory_.*|Stats)(?<!_kd|_spider)$")];
 
     /// <summary>What changes when a new game is dealt in place of the saved one.</summary>
     private static readonly string[] OfTheDeal = ["firstPlay", "Stats", "CardDeck", "CardAnchor"];
@@ -27,12 +28,12 @@ public sealed partial class DamagedRecordTests
     public void A_damaged_record_costs_only_itself(string kind)
     {
         var keys = Profile.Values.Where(entry => KindOf(entry) == kind).Select(entry => entry.Key).ToList();
-        var whole = Wholes.Where(names => keys.Intersect(names).Any()).SelectMany(names => names).ToList();
+        var whole = Wholes.Where(record => keys.Exists(record.IsMatch)).ToList();
         foreach (var damage in Damages)
         {
             var values = new Dictionary<string, object>(Profile.Values);
             keys.ForEach(key => values[key] = damage($"{values[key]}"));
-            AssertKeepsAllBut(key => keys.Contains(key) || whole.Exists(key.StartsWith), Profile with { Values = values });
+            AssertKeepsAllBut(key => keys.Contains(key) || whole.Exists(record => record.IsMatch(key)), Profile with { Values = values });
         }
     }
 

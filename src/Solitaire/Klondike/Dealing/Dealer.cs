@@ -139,8 +139,10 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         Deal();
     }
 
+    /// <summary>The game on the table is over once the new one is under way, and so is its stored copy.</summary>
     private void Deal()
     {
+        game.SetEmptyHistory();
         game.BeginGame();
         game.autoPlaying = true;
         SolitarieApplication.isFirstMove = true;
@@ -158,6 +160,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
 
         // A deal that turns up the wanted card has won already, and takes no move.
         game.autoPlaying = game.Daily.Target.IsFound;
+        game.SavedGame.NoteChange();
         game.Dealt?.Invoke();
     }
 }

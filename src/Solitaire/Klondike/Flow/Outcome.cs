@@ -34,6 +34,9 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
         var result = GameRecords.Klondike.Standing();
         unbooked = new FinishedGame(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, result);
         unbooked.Store();
+
+        // The finished game waits to be booked, and is no longer there to be restored.
+        game.SetEmptyHistory();
     }
 
     /// <summary>The judged game with the bests that it set; none if it has been booked already.</summary>

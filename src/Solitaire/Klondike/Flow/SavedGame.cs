@@ -5,24 +5,26 @@ using Solitaire.Table;
 
 namespace Solitaire.Klondike;
 
-/// <summary>Keeps a game in progress and lays it out again, once. Either layout stores under the portrait piles' names.</summary>
-public sealed class SavedGame(GameControl game)
+/// <summary>
+/// Keeps the game in progress in the store, and lays it out again on the next entry through the home page. Either layout
+/// stores under the portrait piles' names.
+/// </summary>
+public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instance)
 {
     private const string Prefix = "SaveHistory_";
     private const string TypeKey = Prefix + "GameType";
     private const string DateKey = Prefix + "DateTime";
 
-    private static GameSaveData Store => GameSaveData.Instance;
-
     private IEnumerable<CardSlot> StoredPiles => [.. game.cardAnchorList, .. game.Piles.Portrait.All];
 
-    /// <summary>A game from an earlier visit has yet to be restored. The game on the table, if any, is another.</summary>
-    private static bool IsWaiting => Store.Load(TypeKey).Length > 0 && Store.Load(Stats.Instance.saveDataName).Length > 0;
+    protected override bool IsStored => Store.Load(TypeKey).Length > 0 && Store.Load(Stats.Instance.saveDataName).Length > 0;
 
-    /// <summary>
-    /// Stops the clock and stores the game, unless there is none, or it is being dealt, or it is won. A deal without a move
-    /// does not displace a game that waits.
-    /// </summary>
+    protected override IEnumerable<string> Keys =>
+        [.. StoredPiles.Select(KeyOf), TypeKey, DateKey, SavedGoal.Key, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
+
+    protected override bool CanStore => game.IsInProgress && !game.IsDealing;
+
+    /// <summary>Lands the cards in flight, stops the clock and stores the game, unless there is none, or it is being dealt, or it is won.</summary>
     public void SaveGameState()
     {
         if (!game.IsDealing)
@@ -32,8 +34,7 @@ public sealed class SavedGame(GameControl game)
         }
 
         Stats.Instance.Pause();
-        if (game.IsInProgress && !game.IsDealing && (Stats.Instance.moves > 0 || !IsWaiting))
-            SaveHistory();
+        Keep();
     }
 
     /// <summary>Restores the saved game or, failing that, starts a new one.</summary>
@@ -50,25 +51,11 @@ public sealed class SavedGame(GameControl game)
     }
 
     /// <summary>Erases what is stored of the game on the table. A game that waits stays until it is restored or saved over.</summary>
-    public void SetEmptyHistory()
-    {
-        if (IsWaiting)
-            return;
-        string[] others = [TypeKey, DateKey, SavedGoal.Key, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
-        foreach (var key in StoredPiles.Select(KeyOf).Concat(others))
-            Store.Save(key, "");
-    }
+    public void SetEmptyHistory() => Forget();
 
     private static string KeyOf(Pile pile) => Prefix + pile.type;
 
-    private static string Take(string key)
-    {
-        var text = Store.Load(key);
-        Store.Save(key, "");
-        return text;
-    }
-
-    private void SaveHistory()
+    protected override void Write()
     {
         Store.Save(Stats.Instance.saveDataName, Stats.Instance.ToJsonString());
         foreach (var pile in StoredPiles)
@@ -78,15 +65,14 @@ public sealed class SavedGame(GameControl game)
         Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
     }
 
+    /// <summary>Lays the stored game out, whose keys stay until it is booked, dealt over or given up.</summary>
     private bool LoadGame()
     {
         var statistics = Store.Load(Stats.Instance.saveDataName);
         if (statistics.Length == 0)
             return false;
-        foreach (var pile in game.Piles.Landscape.All)
-            Take(KeyOf(pile));
-        var piles = StoredPiles.Select(pile => (pile.anchorIndex, Text: Take(KeyOf(pile)))).ToList();
-        var (typeText, dateText, goal) = (Take(TypeKey), Take(DateKey), Take(SavedGoal.Key));
+        var piles = StoredPiles.Select(pile => (pile.anchorIndex, Text: Store.Load(KeyOf(pile)))).ToList();
+        var (typeText, dateText, goal) = (Store.Load(TypeKey), Store.Load(DateKey), Store.Load(SavedGoal.Key));
         if (piles.TrueForAll(pile => pile.Text.Length == 0))
             return false;
 
@@ -96,12 +82,14 @@ public sealed class SavedGame(GameControl game)
             || !DoLoadGame2(piles))
         {
             Log.Error("The saved game is damaged; a new one is dealt.");
+            Erase();
             return false;
         }
 
         (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (type, date, true);
         Stats.Instance.FromJsonString(statistics);
         SavedGoal.Restore(game, goal);
+        Adopt();
         game.Restored?.Invoke();
         return true;
     }

@@ -79,9 +79,13 @@ public sealed class UIMessageBox(MessageBoxView view) : MessageBox(view)
     /// <summary>Saves the game in progress; the confirming button does so before it leaves.</summary>
     public Action? SaveGame { get; set; }
 
+    /// <summary>Gives up the game in progress; the other button does so before it leaves.</summary>
+    public Action? DropGame { get; set; }
+
     protected override void OnCancel()
     {
         base.OnCancel();
+        DropGame?.Invoke();
         Leave?.Invoke();
     }
 

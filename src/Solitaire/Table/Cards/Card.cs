@@ -85,6 +85,8 @@ public class Card : Component
 
     public void SetCard(Suit suit, int rank, bool f)
     {
+        if (!Is(suit, rank))
+            slot?.Game.TableChanged();
         (this.suit, this.rank) = (suit, rank);
         Node.Name = ShortName;
         Flip(f, false);
@@ -109,6 +111,8 @@ public class Card : Component
     /// <summary>Turns the card; only turning face up is ever animated.</summary>
     public void Flip(bool f, bool ani)
     {
+        if (f != flip)
+            slot?.Game.TableChanged();
         flip = f;
         fliped |= f;
         if (f && ani)

@@ -119,6 +119,7 @@ public abstract class Pile : Component
 
         cards.InsertRange(Math.Min(index ?? cards.Count, cards.Count), run);
         SetRefresh();
+        Game.TableChanged();
     }
 
     public void Clear() => cards.ToList().ForEach(Remove);
@@ -328,6 +329,7 @@ public abstract class Pile : Component
         cards.Remove(card);
         card.slot = null;
         SetRefresh();
+        Game.TableChanged();
     }
 
     private static void OnDenySmartMove(List<Card> run)
