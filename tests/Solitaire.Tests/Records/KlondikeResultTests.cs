@@ -152,12 +152,13 @@ public sealed class KlondikeResultTests
         app.Preferences.SetInt(Utils.getDate() + "TimesCountNoMove", 2);
         app.ArrangeKlondike(["9S"]);
         app.Table.Columns[0].AddCards(app.Table.Stock.cardStack, index: 0);
+        Stats.Instance.FromJsonString("""{"score":120,"moves":45,"timeElapse":300}""");
         app.Tap("Hint");
         app.Until(() => app.Shows("result.tryFreeCell"));
 
         app.Tap("Promotion");
         app.Until(() => app.Scene == SceneNames.FreeCell);
-        Assert.Equal((1, 0), (Total.gamePlayed, Total.gameWon));
+        Assert.Equal((1, 0, 0), (Total.gamePlayed, Total.gameWon, Stats.Instance.moves));
 
         app.Restart();
         app.OpenKlondike();

@@ -51,7 +51,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         Navigation.GoTo(scene, intent);
     }
 
-    /// <summary>Leaves for another game for good: a game in progress, which has had its verdict, is booked as lost and not kept.</summary>
+    /// <summary>Leaves for another game for good: a game in progress, which has had its verdict, is booked as lost and cleared away.</summary>
     public void GiveUpFor(string scene)
     {
         if (game.IsInProgress)
@@ -59,6 +59,7 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
             GameRecords.Klondike.BookLoss(game.cardMode);
             game.gameInit = true;
             game.SetEmptyHistory();
+            Stats.Instance.Reset();
         }
 
         Navigation.GoTo(scene);
