@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
@@ -140,6 +141,47 @@ public sealed class WindowTests : IDisposable
             Assert.Equal((1, $"Solitaire: The store {UnwritableStore.PathIn(Data)} cannot be written: {told}.\n"), game.Finish());
         }
         Assert.Equal(before, StoreSnapshot.Of(Data).Values);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "This run's changes are kept in")]
+    [InlineData(true, 3, "of this run could not be kept.")]
+    public void ChangesThatTheStoreRefusesAtTheEndAreKeptBesideItOrTheLossIsTold(bool recoveryBlocked, int exitCode, string told)
+    {
+        using var twin = TestApp.Start(size: TestApp.Wide);
+        using var display = new VirtualDisplay(folder);
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"]);
+        AwaitSamePicture(display, twin);
+        var before = StoreSnapshot.Of(Data).Values;
+        var recovery = UnwritableStore.PathIn(Data) + ".recovery";
+        if (recoveryBlocked)
+            Directory.CreateDirectory(recovery);
+
+        using (UnwritableStore.Make("locked", Data))
+        {
+            Click(display, twin, "Klondike");
+            ChildProcess.Await(() => Log.Contains("could not be saved"));
+            game.Signal("TERM");
+            var (exit, output) = game.Finish();
+            Assert.Equal(exitCode, exit);
+            Assert.Contains(told, Assert.Single(output.TrimEnd().Split('\n')));
+        }
+        Assert.Equal(before, StoreSnapshot.Of(Data).Values);
+        if (recoveryBlocked)
+            return;
+
+        using var kept = JsonDocument.Parse(File.ReadAllText(recovery));
+        using var next = Start(display.Name, ["--size", "1280x800"]);
+        ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("were taken from preferences.db.recovery"));
+        var stored = StoreSnapshot.Of(Data).Values;
+        Assert.All(kept.RootElement.EnumerateObject(), change => Assert.Equal(
+            change.Value.ValueKind switch
+            {
+                JsonValueKind.Number => change.Value.GetInt64(),
+                JsonValueKind.String => change.Value.GetString(),
+                _ => null,
+            },
+            stored.GetValueOrDefault(change.Name)));
     }
 
     private static void AssertRefused(ChildProcess game, string told)
