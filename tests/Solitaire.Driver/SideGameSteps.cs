@@ -35,6 +35,19 @@ public static class SideGameSteps
 
         public GameControl_spider OpenSpider() => (GameControl_spider)app.OpenSideGame("Spider");
 
+        /// <summary>Taps a number of suits in Spider's settings, and leaves the picker by its done button or by the back key.</summary>
+        public void PickSuits(string choice, bool done)
+        {
+            app.Tap("Settings");
+            app.Tap("settings.difficulty");
+            app.Tap(choice);
+            if (done)
+                app.Tap("Done");
+            else
+                app.Press(Key.Escape);
+            app.Wait(0.5);
+        }
+
         /// <summary>Plays the game on the table to its win, by a solver's moves.</summary>
         public void WinSideGame()
         {

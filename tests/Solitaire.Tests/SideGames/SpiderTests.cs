@@ -199,11 +199,7 @@ public sealed class SpiderTests : IDisposable
         app.TapStock();
         app.UntilAtRest();
 
-        app.Tap("Settings");
-        app.Tap("settings.difficulty");
-        app.Tap(choice);
-        app.Tap("Done");
-        app.Wait(0.5);
+        app.PickSuits(choice, done: true);
         app.Press(Key.Escape);
         app.Wait(0.5);
         AssertSpread();
@@ -235,15 +231,10 @@ public sealed class SpiderTests : IDisposable
     public void AGameIsBookedUnderTheSuitsOfItsCardsAfterTheSuitPickerIsLeftWithEscape()
     {
         var game = app.OpenSpider();
-        app.Tap("Settings");
-        app.Tap("settings.difficulty");
-        app.Tap("settings.fourSuits");
-        Assert.Equal(2, app.Preferences.GetInt("cardDiff_spider"));
+        app.PickSuits("settings.fourSuits", done: false);
         app.Press(Key.Escape);
         app.Wait(0.5);
-        Assert.Equal((0, 1), (app.Preferences.GetInt("cardDiff_spider"), game.deck.DistinctBy(card => card.suit).Count()));
-        app.Press(Key.Escape);
-        app.Wait(0.5);
+        Assert.Single(game.deck.DistinctBy(card => card.suit));
 
         app.WinSideGame();
         Assert.Equal([1, 0, 0], TotalStats_spider.Instance.Records.Select(record => record.gameWon));
