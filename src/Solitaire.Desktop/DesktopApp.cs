@@ -56,11 +56,24 @@ public sealed class DesktopApp
         runtime.Log.Info($"The window is open: {window.Pixels.Width}x{window.Pixels.Height} on {window.Renderer}, seed {seed}.");
 
         window.SetIcon(files.PackagedPathOf("icon.png"));
+        var (hasQuit, told) = (false, (string?)null);
+        window.SaveAtSessionEnd(() =>
+        {
+            runtime.Log.Info("The session ends.");
+            told = Quit();
+            window.RequestClose();
+        });
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         play(new DesktopApp(window, runtime));
         if (window.IsLost)
             runtime.Log.Warning("The window was closed from outside, or its display went away; the game ends as at a close.");
-        return runtime.Quit();
+        return hasQuit ? told : Quit();
+
+        string? Quit()
+        {
+            hasQuit = true;
+            return runtime.Quit();
+        }
     }
 
     /// <summary>Runs frames until the player leaves.</summary>

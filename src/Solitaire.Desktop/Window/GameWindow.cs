@@ -121,6 +121,9 @@ public sealed unsafe class GameWindow : IDisposable
         NeedsRepaint = false;
     }
 
+    /// <summary>Has <paramref name="save"/> run on this thread when Windows ends the session, before it ends the process.</summary>
+    public void SaveAtSessionEnd(Action save) => SessionEnd.Watch(window, save);
+
     public void Raise()
     {
         if (!IsVisible)

@@ -32,6 +32,13 @@ public sealed class WinePrefix : IDisposable
     public ChildProcess StartGame(string program, string display, string[] options, string locale = "C.UTF-8") =>
         Start(program, options, ChildProcess.GameEnvironment(display, locale));
 
+    /// <summary>Ends the session, as Windows does at a shutdown: it tells every window, then ends every program.</summary>
+    public void EndSession()
+    {
+        using var end = Start("wineboot", ["--end-session"], ("DISPLAY", null));
+        end.Finish();
+    }
+
     public void Dispose()
     {
         var server = Path.Combine(Path.GetDirectoryName(loader)!, "wineserver");

@@ -31,10 +31,10 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     private string DefaultData => Path.Combine(wine.Prefix.LocalAppData, "Solitaire");
 
     [Theory]
-    [InlineData("English", "C.UTF-8", true)]
-    [InlineData("ChineseSimplified", "zh_CN.UTF-8", false)]
-    [InlineData("ChineseTraditional", "zh_TW.UTF-8", true)]
-    public void TheGameIsPlayedClosedLikeAWindowAndSavedInItsDataFolder(string language, string locale, bool namesTheFolder)
+    [InlineData("English", "C.UTF-8", true, false)]
+    [InlineData("ChineseSimplified", "zh_CN.UTF-8", false, false)]
+    [InlineData("ChineseTraditional", "zh_TW.UTF-8", true, true)]
+    public void TheGameIsPlayedClosedAndSavedInItsDataFolder(string language, string locale, bool namesTheFolder, bool atSessionEnd)
     {
         using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { SystemLanguage = language, HelpRates = ScriptedHost.NoHelp });
         using var display = new VirtualDisplay(folder);
@@ -68,8 +68,17 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         display.Xdotool(string.Join(' ', script));
         AwaitSamePicture(display, twin);
 
-        display.RequestClose("Solitaire");
-        Assert.Equal((0, ""), game.Finish());
+        if (atSessionEnd)
+        {
+            // Windows may end the process as soon as the window has heard, so it has no exit code of its own.
+            wine.Prefix.EndSession();
+            Assert.Equal("", game.Finish().Output);
+        }
+        else
+        {
+            display.RequestClose("Solitaire");
+            Assert.Equal((0, ""), game.Finish());
+        }
         var log = File.ReadAllText(Path.Combine(data, "solitaire.log"));
         Assert.DoesNotContain("Exception", log);
         Assert.DoesNotContain("host.json", log);
