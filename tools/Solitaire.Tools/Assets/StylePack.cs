@@ -49,7 +49,9 @@ internal sealed class StylePack(AssetFolder folder)
         string[] atlasDigests = [.. Faces.Select((face, i) => folder.WriteBundle(AtlasName(i), [.. face.Sprites()]))];
         folder.WriteJson("style.json", new { styles = Rows.Select(row => WriteRow(row, atlasDigests[row.Design])).ToList(), version = "3" });
         WriteBuiltInStyles();
-        WriteIcon("icon", pen => DrawIcon(pen, Backs.Sprite(BackName, BackDesigns[0]).Draw, Faces[0], new Card(Suit.Hearts, 1)));
+        Action<Pen> icon = pen => DrawIcon(pen, Backs.Sprite(BackName, BackDesigns[0]).Draw, Faces[0], new Card(Suit.Hearts, 1));
+        WriteIcon("icon", icon);
+        WriteProgramIcon("icon", icon);
         WriteNotificationPicture("homepop_daily", new Card(Suit.Diamonds, Card.King), new Card(Suit.Hearts, Card.King));
         WriteNotificationPicture("homemore_spider", new Card(Suit.Spades, Card.King), new Card(Suit.Spades, Card.Queen));
         WriteNotificationPicture("homemore_freecell", new Card(Suit.Clubs, 1), new Card(Suit.Diamonds, 1));
@@ -79,6 +81,40 @@ internal sealed class StylePack(AssetFolder folder)
     {
         using var icon = new Sprite(name, 256, 256, draw, Density: 1).Render();
         folder.Write($"{name}.png", icon.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
+    /// <summary>The program's icon on Windows: the window icon drawn afresh at each size that Windows shows.</summary>
+    private void WriteProgramIcon(string name, Action<Pen> draw)
+    {
+        int[] sizes = [16, 24, 32, 48, 64, 256];
+        var pictures = sizes.Select(size =>
+        {
+            using var icon = new Sprite(name, 256, 256, draw, Density: size / 256f).Render();
+            return icon.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        }).ToList();
+
+        // A directory of entries, each of them a PNG; a size of 256 is written as 0.
+        const int HeaderLength = 6, EntryLength = 16;
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write((ushort)0);
+        writer.Write((ushort)1);
+        writer.Write((ushort)sizes.Length);
+        var offset = HeaderLength + EntryLength * sizes.Length;
+        foreach (var (size, picture) in sizes.Zip(pictures))
+        {
+            writer.Write((byte)(size % 256));
+            writer.Write((byte)(size % 256));
+            writer.Write((ushort)0);
+            writer.Write((ushort)1);
+            writer.Write((ushort)32);
+            writer.Write(picture.Length);
+            writer.Write(offset);
+            offset += picture.Length;
+        }
+        pictures.ForEach(writer.Write);
+        writer.Flush();
+        folder.Write($"{name}.ico", file.ToArray());
     }
 
     private void WriteNotificationPicture(string name, Card behind, Card front) =>
