@@ -179,17 +179,19 @@ public sealed class Preferences : IDisposable
     /// <summary>Puts what the last run could not save into the store, and finds a store that cannot be written before play begins.</summary>
     private void Recover()
     {
-        var recovered = File.Exists(RecoveryPath) ? ReadRecovery() : 0;
+        var recovered = File.Exists(RecoveryPath) ? ReadRecovery() : null;
         WriteUnsaved(proveWritable: true);
-        if (recovered > 0)
-        {
-            log.Warning($"{recovered} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
-            File.Delete(RecoveryPath);
-        }
+        if (recovered is not { } count)
+            return;
+        log.Warning($"{count} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
+        File.Delete(RecoveryPath);
     }
 
-    /// <summary>Takes the changes of the recovery file as if this run had made them, and answers how many there were.</summary>
-    private int ReadRecovery()
+    /// <summary>
+    /// Takes the changes of the recovery file as if this run had made them, and answers how many there were. A damaged file is
+    /// set aside, and answers none.
+    /// </summary>
+    private int? ReadRecovery()
     {
         List<(string Key, object? Value)> changes = [];
         try
@@ -210,7 +212,7 @@ public sealed class Preferences : IDisposable
             var aside = FreeName(RecoveryPath);
             File.Move(RecoveryPath, aside);
             log.Error($"The recovery file is damaged and was set aside as {Path.GetFileName(aside)}: {fault.Message}");
-            return 0;
+            return null;
         }
 
         foreach (var (key, value) in changes)

@@ -123,6 +123,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedRecoveryFileIsSetAsideAndTheStoreStaysAsItWas()
+    {
+        app.Preferences.SetInt("kept", 1);
+        byte[] damaged = [.. """{"kept":2,"half"""u8];
+        app.Restart(whileClosed: () => File.WriteAllBytes(app.Preferences.RecoveryPath, damaged));
+
+        Assert.Equal(damaged, File.ReadAllBytes(app.Preferences.RecoveryPath + ".damaged-1"));
+        Assert.False(File.Exists(app.Preferences.RecoveryPath));
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+    }
+
+    [Fact]
     public void ChangesThatCanBeKeptNowhereFailTheQuitAloud()
     {
         app.Preferences.SetInt("committed", 1);
