@@ -26,7 +26,21 @@ public sealed class DesktopApp
     public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
     {
         // Reading the system's font list is slow and needs nothing else, so it gets a head start.
-        Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
+        var fonts = Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
+        try
+        {
+            return RunInWindow(dataFolder, size, seed, play);
+        }
+        catch (StartupException)
+        {
+            // The process ends next: the font library must not be in the middle of its work when it is torn down.
+            fonts.Wait();
+            throw;
+        }
+    }
+
+    private static string? RunInWindow(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
+    {
         using var folderLock = DataFolderLock.Take(dataFolder);
         var files = new DataFiles(dataFolder);
         using var window = new GameWindow(size);
