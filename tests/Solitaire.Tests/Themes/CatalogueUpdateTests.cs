@@ -94,6 +94,7 @@ public sealed class CatalogueUpdateTests : IDisposable
         if (fault == "not found")
             server.Replies.TryRemove(Picture, out _);
 
+        var logged = Logged();
         _ = StyleManagerHelper.Instance;
         if (fault is "stalled" or "Wi-Fi lost")
             LoopbackServer.Await(app, () => server.IsStalling);
@@ -109,7 +110,8 @@ public sealed class CatalogueUpdateTests : IDisposable
         });
         Assert.Equal("3", VersionInUse);
         Assert.DoesNotContain(NewTheme, StyleManager.Instance.getStyles("0").styles.Select(theme => theme.styleID));
-        Assert.Equal(fault == "wrong MD5", Directory.GetFiles(app.DataFolder + "/4", "walnut*").Length > 0);
+        Assert.Empty(Directory.GetFiles(app.DataFolder + "/4", "walnut*"));
+        Assert.Equal(fault == "wrong MD5" ? 1 : 0, logged.Count(line => line.Contains("MD5") && line.Contains("4/walnut.jpg")));
 
         (server.Replies[Picture], host.Network) = (good, NetworkState.WiFi);
         server.Requests.Clear();
@@ -139,6 +141,48 @@ public sealed class CatalogueUpdateTests : IDisposable
         Assert.Equal("3", VersionInUse);
         Assert.Equal(["4/style.json", "4/style.json"], server.Requests);
         Assert.False(app.Runtime.Files.Exists("preStyle.json"));
+    }
+
+    [Theory]
+    [InlineData("rows")]
+    [InlineData("long value")]
+    [InlineData("size")]
+    [InlineData("100,000 rows")]
+    public void A_catalogue_far_larger_than_the_packaged_one_is_refused_whole_even_once_it_is_in_use(string excess)
+    {
+        var (hostile, fault) = excess switch
+        {
+            "rows" => (Compact(1_001), "1001 rows"),
+            "long value" => (catalogue.ToJsonString().Replace("\"tile\"", $"\"{new string('t', 257)}\""), "longer than 256"),
+            "size" => (catalogue.ToJsonString().Replace("{", "{" + new string(' ', 100_000)), "characters long"),
+            _ => (Compact(100_000), "characters long"),
+        };
+        server.Replies["4/style.json"] = hostile;
+        var logged = Logged();
+        Open();
+        Assert.Equal("3", VersionInUse);
+        Assert.Contains(fault, Assert.Single(logged, line => line.Contains("refused")));
+        Assert.False(File.Exists(app.DataFolder + "/4/style.json"));
+        Assert.False(app.Runtime.Files.Exists("preStyle.json"));
+
+        host.Network = NetworkState.None;
+        app.Restart(whileClosed: () => File.WriteAllText(app.DataFolder + "/useStyle.json", hostile));
+        logged = Logged();
+        Open();
+        Assert.Equal(["1", "2", "3", "4", "5"], Themes);
+        Assert.Single(logged, line => line.Contains("useStyle.json is refused"));
+        Assert.Equal(app.Runtime.Files.ReadPackagedText("style.json"), app.Runtime.Files.ReadText("useStyle.json"));
+
+        // Rows that need nothing from the server, the first of them a theme.
+        static string Compact(int rows)
+        {
+            const string Row = """
+                {"styleID":"ID","atlasName":"face1","uiAtlasName":"style1_ui","order":"ID","type":"0","cardImageRule":"0",
+                "cardBGFilename":"ground","cardFaceBottomFilename":"centre_","cardBackFilename":"back","themeImageFilename":"tile",
+                "cardBGBigUrl":"bg/felt.jpg","unLock":"0","resMode":"0","styleVersion":"1"}
+                """;
+            return $$"""{"styles":[{{string.Join(',', Enumerable.Range(1, rows).Select(id => Row.Replace("ID", $"{id}")))}}],"version":"4"}""";
+        }
     }
 
     [Fact]
@@ -227,6 +271,13 @@ public sealed class CatalogueUpdateTests : IDisposable
     }
 
     private void Publish() => server.Replies["4/style.json"] = catalogue.ToJsonString();
+
+    private List<string> Logged()
+    {
+        var logged = new List<string>();
+        app.Runtime.Log.Written += logged.Add;
+        return logged;
+    }
 
     private void Open()
     {

@@ -110,7 +110,7 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         {
             preURL = "";
             if (manager.loadJson(fullPath) is not { } arrived)
-                Log.Warning($"The downloaded theme catalogue {fullPath} was refused.");
+                Files.Attempt(() => Files.Delete(fullPath));
             else if (Files.Attempt(() => Files.Copy(fullPath, preStylesJsonName)))
                 DownLoadPreStyleRes(arrived, atOpening: false);
         }
@@ -119,7 +119,18 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         if (!Queue.allDone())
             Queue.StartDownload();
         else if (!IsChecking && manager.loadJson(preStylesJsonName) is { } waiting)
-            Check(waiting, _ => { });
+            Check(waiting, wanted => DeleteMismatches(waiting, wanted));
+    }
+
+    /// <summary>Deletes the downloaded files that do not match their MD5, which keep the catalogue waiting.</summary>
+    private static void DeleteMismatches(StyleDatas styles, List<StyleFile> wanted)
+    {
+        var wrong = wanted.FindAll(file => File.Exists(Files.PathOf(file.LocalName)));
+        if (wrong.Count == 0)
+            return;
+        Log.Warning($"The theme catalogue of version {styles.version} is refused for now: {wrong.Count} of its files, " +
+            $"such as {wrong[0].LocalName}, do not match their MD5 and are deleted.");
+        wrong.ForEach(file => Files.Attempt(() => Files.Delete(file.LocalName)));
     }
 
     /// <summary>Queues the files of a newer catalogue that are absent or wrong, and offers its complete rows at once.</summary>

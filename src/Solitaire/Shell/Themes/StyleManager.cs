@@ -78,8 +78,14 @@ public sealed partial class StyleManager : Singleton<StyleManager>
         }
     }
 
-    /// <summary>The catalogue in the named file; none if that is absent, unreadable or refused.</summary>
-    public StyleDatas? loadJson(string styleJson) => CatalogueFormat.Parse(Files.ReadTextOrEmpty(styleJson));
+    /// <summary>The catalogue in the named file; none if that is absent, unreadable or refused, which is logged.</summary>
+    public StyleDatas? loadJson(string styleJson)
+    {
+        var catalogue = CatalogueFormat.Parse(Files.ReadTextOrEmpty(styleJson), out var fault);
+        if (fault.Length > 0)
+            Log.Warning($"The theme catalogue {styleJson} is refused whole: {fault}.");
+        return catalogue;
+    }
 
     internal void Use(StyleDatas catalogue) => useStyles = catalogue;
 

@@ -53,6 +53,14 @@ public sealed partial class StyleManager
 
         public bool IsPackaged => Mode == LoadingAssetBundle.Packaged;
 
+        /// <summary>Every field, in the order of the file.</summary>
+        internal IEnumerable<string> Values =>
+        [
+            styleID, atlasName, atlasMD5, uiAtlasName, uiAtlasMD5, order, type, cardImageRule, cardBGFilename, cardFaceLeftTopFilename,
+            cardFaceRightTopFilename, cardFaceBottomFilename, cardBackFilename, themeImageFilename, cardBackSmallFilename,
+            cardBGBigUrl, cardBGBigMD5, cardFaceBigUrl, cardFaceBigMD5, unLock, resMode, styleVersion,
+        ];
+
         /// <summary>What a row that is not packaged needs from the server, in the order in which it is fetched.</summary>
         internal IReadOnlyList<StyleFile> Files
         {
