@@ -18,6 +18,13 @@ public static class ThemeFace
         ];
     };
 
+    /// <summary>Whether the atlas holds the ground and every sprite that the row's rule names for the 52 cards.</summary>
+    public static bool CanDraw(StyledAtlas face) =>
+        face.Atlas.Has(face.Style.cardBGFilename)
+        && Enum.GetValues<Suit>().All(suit => Enumerable.Range(1, Card.King).All(rank =>
+            SpriteNames(face.Style, suit, rank) is var (leftTop, rightTop, bottom)
+            && face.Atlas.Has(bottom) && new[] { leftTop, rightTop }.All(name => name.Length == 0 || face.Atlas.Has(name))));
+
     /// <summary>The sprites of the rank, the suit symbol and the central picture; empty for one that the rule leaves out.</summary>
     public static (string LeftTop, string RightTop, string Bottom) SpriteNames(StyleManager.Style row, Suit suit, int rank)
     {

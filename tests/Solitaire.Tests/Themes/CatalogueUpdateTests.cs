@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Solitaire.Driver;
+using Solitaire.Klondike;
 using Solitaire.Platform;
 using Solitaire.Shell;
 
@@ -183,6 +184,23 @@ public sealed class CatalogueUpdateTests : IDisposable
                 """;
             return $$"""{"styles":[{{string.Join(',', Enumerable.Range(1, rows).Select(id => Row.Replace("ID", $"{id}")))}}],"version":"4"}""";
         }
+    }
+
+    [Theory]
+    [InlineData("cardImageRule", "9")]
+    [InlineData("cardFaceBottomFilename", "missing_")]
+    [InlineData("cardBGFilename", "missing")]
+    public void A_face_whose_atlas_lacks_a_sprite_that_it_names_gives_way_to_the_packaged_one(string field, string value)
+    {
+        catalogue["styles"]![0]![field] = value;
+        Publish();
+        Open();
+        Reopen();
+        Assert.Equal("4", VersionInUse);
+
+        var face = StyleArt.Face("1");
+        Assert.Same(StyleManager.Instance.FirstPackagedTheme, face.Style);
+        Assert.True(ThemeFace.CanDraw(face));
     }
 
     [Fact]

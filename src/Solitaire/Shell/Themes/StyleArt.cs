@@ -1,3 +1,4 @@
+using Solitaire.Klondike;
 using static Solitaire.Shell.StyleManager;
 
 namespace Solitaire.Shell;
@@ -18,8 +19,8 @@ public sealed record StyledAtlas(Style Style, Atlas Atlas)
 /// <summary>The pictures of a chosen style. Where its row or its file is missing or damaged, the first packaged theme stands in.</summary>
 public static class StyleArt
 {
-    /// <summary>The atlas from which the card faces are composed.</summary>
-    public static StyledAtlas Face(string styleID) => AtlasOf(styleID, LoadFace);
+    /// <summary>The atlas from which the card faces are composed. One that lacks a sprite of some card would draw it blank.</summary>
+    public static StyledAtlas Face(string styleID) => AtlasOf(styleID, row => LoadFace(row) is { } face && ThemeFace.CanDraw(face) ? face : null);
 
     /// <summary>The interface atlas, with the tile and the sample cards.</summary>
     public static StyledAtlas Interface(string styleID) => AtlasOf(styleID, LoadInterface);
