@@ -53,11 +53,17 @@ public sealed class DailyRulesTests
         Assert.Equal(["7/DailyChallenge.json", "8/DailyChallenge.json"], server.Requests);
     }
 
-    [Fact]
-    public void An_unreadable_working_copy_gives_way_to_the_packaged_rules()
+    [Theory]
+    [InlineData("{\"day\":[", "")]
+    [InlineData("\"move\": \"230\"", "\"move\": \"-100\"")]
+    public void An_unreadable_or_unsound_working_copy_gives_way_to_the_packaged_rules(string text, string changedTo)
     {
-        using var app = TestApp.Start(prepare: app => app.Runtime.Files.WriteText("useDailyChallenge.json", "{\"day\":["));
+        using var app = TestApp.Start(prepare: app => app.Runtime.Files.WriteText(
+            "useDailyChallenge.json", changedTo.Length == 0 ? text : app.Runtime.Files.ReadPackagedText("DailyChallenge.json").Replace(text, changedTo)));
+        var logged = new List<string>();
+        app.Runtime.Log.Written += logged.Add;
         Assert.Equal("31", Rules.getToday("31")?.time);
+        Assert.Single(logged, line => line.Contains("refused"));
         Assert.Null(Rules.getToday("07"));
         Assert.Equal("31", Rules.currDayDate.time);
         Assert.Equal(app.Runtime.Files.ReadPackagedText("DailyChallenge.json"), app.Runtime.Files.ReadText("useDailyChallenge.json"));

@@ -54,6 +54,8 @@ public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
     /// <summary>Makes the packaged rules the working copy.</summary>
     private DataDailyChallengePlay Seed()
     {
+        if (Files.Exists(curJsonName))
+            Log.Warning($"The daily rules in {curJsonName} are refused: they are malformed, or a limit is out of bounds.");
         var text = Files.ReadPackagedText(defStyleJsonName);
         Files.Attempt(() => Files.WriteText(curJsonName, text));
         return DataDailyChallengePlay.Parse(text) ?? throw new InvalidDataException($"The packaged {defStyleJsonName} is damaged.");
