@@ -142,7 +142,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Has <paramref name="write"/> run once, at the end of this frame or at quit, just before the commit, so that whatever
-    /// the frame changes, it is stored as it stands at the end. The same delegate asked for twice runs once.
+    /// the frame changes, it is stored as it stands at the end. The same delegate asked for twice runs once; asked for by
+    /// itself, at the end of the next frame.
     /// </summary>
     public void WriteBeforeCommit(Action write)
     {
@@ -244,14 +245,12 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>A write that asks to run again runs at the end of the next frame.</summary>
     private void RunLastWrites()
     {
-        while (beforeCommit.Count > 0)
-        {
-            var writes = beforeCommit.ToList();
-            beforeCommit.Clear();
-            writes.ForEach(Guard);
-        }
+        var writes = beforeCommit.ToList();
+        beforeCommit.Clear();
+        writes.ForEach(Guard);
     }
 
     internal void Invalidate(SKRectI pixels)

@@ -98,6 +98,15 @@ public sealed class GameControl_kd : SideGameControl
         return base.LoadGame();
     }
 
+    /// <summary>As at the deal, only a game that followed no table has cards for a stock.</summary>
+    protected override void OnRestored()
+    {
+        cardDeck.Node.Active = cardDraw.Node.Active = cardDeck.Count() + cardDraw.Count() > 0;
+        PlacePiles(Stage.Current.IsPortrait);
+        foreach (var pile in allCardSlot)
+            pile.Settle();
+    }
+
     /// <summary>Every column descends rank by rank, so that the game can play itself out.</summary>
     public bool showAuto() =>
         cardAnchorList.All(column => column.cardStack.Zip(column.cardStack.Skip(1)).All(pair => pair.First.rank == pair.Second.rank + 1));

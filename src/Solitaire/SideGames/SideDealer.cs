@@ -65,6 +65,7 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
             game.ShowGameWin(false);
         if (!game.gameInit && !game.isWin)
             game.Profile.Records.BookLoss(game.RecordedDifficulty);
+        game.SetEmptyHistory();
         game.ClearTable();
         (game.gameInit, game.isWin, game.autoPlaying, IsDealing) = (false, false, true, true);
         game.Stats.Reset();
@@ -77,12 +78,12 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         game.dealCardAni.StartDeal(cards, game.cardDeck, game.cardAnchorList, round);
         yield return Wait.Until(() => game.dealCardAni.finish && !game.Motion.moving);
 
-        GameSaveData.Instance.Save(game.Stats.saveDataName, "");
         KeepDealtCards();
         foreach (var pile in DealtPiles)
             GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
         (game.autoPlaying, IsDealing) = (false, false);
         game.MarkMovableCards();
+        game.SavedGame.NoteChange();
     }
 
     private void DoRestartGame()

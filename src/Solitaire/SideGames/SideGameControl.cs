@@ -19,7 +19,7 @@ public abstract class SideGameControl : TableController, IRatedTable
         Profile = profile;
         looks = scene.Add(new TableLooks(Look, profile.Settings));
         Dealer = new SideDealer(this);
-        SavedGame = new SideSavedGame(this);
+        Kept = SavedGame = new SideSavedGame(this);
     }
 
     public SideGameProfile Profile { get; }
@@ -39,6 +39,7 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     internal SideSavedGame SavedGame { get; }
     internal RunningStats Stats => Profile.Records.Running;
+    internal bool IsDealing => Dealer.IsDealing;
     protected SideDealer Dealer { get; }
 
     /// <summary>Asks for the advert before a new game; <see cref="StartNewGameON"/> follows its answer. So do the other two starts.</summary>
@@ -68,7 +69,16 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void SaveGameState() => SavedGame.SaveGameState();
 
-    public virtual bool LoadGame() => SavedGame.LoadGame();
+    /// <summary>Lays out the stored game in progress, if there is a sound one, and answers whether it did.</summary>
+    public virtual bool LoadGame()
+    {
+        if (!SavedGame.LoadGame())
+            return false;
+        OnRestored();
+        MarkMovableCards();
+        CheckPosition();
+        return true;
+    }
 
     public void SetEmptyHistory() => SavedGame.SetEmptyHistory();
 
@@ -168,6 +178,7 @@ public abstract class SideGameControl : TableController, IRatedTable
     public void OnBackClick()
     {
         FinishMoves();
+        SaveGameState();
         AdSdk.Instance.RequestFullScreen(Profile.HomeLabel, "home", AdKind.Home);
         Analytics.Send(Profile.HomeEvent, "");
     }
@@ -220,6 +231,7 @@ public abstract class SideGameControl : TableController, IRatedTable
     protected virtual void Leave()
     {
         FinishMoves();
+        SaveGameState();
         AdSdk.Instance.closeTimer();
         Runtime.Current.Scenes.Load(SceneNames.Home);
     }
@@ -230,13 +242,20 @@ public abstract class SideGameControl : TableController, IRatedTable
         OnResize();
     }
 
+    /// <summary>A stored game has been laid out on the table.</summary>
+    protected virtual void OnRestored()
+    {
+    }
+
+    /// <summary>The game in progress comes back in place of a new deal; the day's reminder comes all the same.</summary>
     protected override void OnStart()
     {
         AdSdk.Instance.hideNativeAds();
         ShowCards(false);
+        var restored = LoadGame();
         if (Dialogs.NeedShowDailyNotice())
             Dialogs.ShowDailyNotice();
-        else
+        else if (!restored)
             StartNewGame();
         ShowDailyBottomTip();
         AdSdk.Instance.hideAllNative();
@@ -258,7 +277,11 @@ public abstract class SideGameControl : TableController, IRatedTable
             OnEscapeKeyDown();
     }
 
-    protected override void OnQuit() => FinishMoves();
+    protected override void OnQuit()
+    {
+        FinishMoves();
+        SaveGameState();
+    }
 
     private bool RequestStart(StartKind kind, string label, string where)
     {

@@ -1,26 +1,33 @@
-using Solitaire.Shell;
+using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.SideGames;
 
 /// <summary>
-/// The stored form of a game in progress: its statistics, every pile, its kind and its date, but not its undo history.
+/// The stored form of the game in progress: its statistics, every pile, its kind and its date, but not its undo history.
 /// Every key ends in the game's suffix, so that no game touches another's.
 /// </summary>
-internal sealed class SideSavedGame(SideGameControl game)
+internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, game.Stats)
 {
-    private static GameSaveData Store => GameSaveData.Instance;
-
     private string TypeKey => KeyOf("GameType");
     private string DateKey => KeyOf("DateTime");
-    private IEnumerable<string> Keys => [game.Stats.saveDataName, .. game.allCardSlot.Select(pile => KeyOf(pile.type)), TypeKey, DateKey];
+    private IEnumerable<(Pile Pile, string Key)> PileKeys => game.allCardSlot.Select(pile => (pile, KeyOf(pile.type)));
 
-    /// <summary>Stops the clock, and stores the game if one is being played and all its cards are on piles.</summary>
+    protected override bool IsStored => Store.Load(game.Stats.saveDataName).Length > 0 && Store.Load(TypeKey).Length > 0;
+
+    protected override IEnumerable<string> Keys =>
+        [.. PileKeys.Select(pile => pile.Key), TypeKey, DateKey, game.HistoryKey, game.Stats.saveDataName];
+
+    /// <summary>A game is being played, and all its cards lie on piles: no deal and no row is under way.</summary>
+    protected override bool CanStore => !game.gameInit && !game.isWin && !IsDealing;
+
+    protected override bool IsDealing => game.IsDealing || !game.dealCardAni.finish;
+
+    /// <summary>Stops the clock, and stores the game if one is being played.</summary>
     public void SaveGameState()
     {
         game.Stats.Pause();
-        if (!game.gameInit && !game.isWin && game.dealCardAni.finish)
-            SaveHistory();
+        Keep();
     }
 
     public void LogStoredGame()
@@ -30,45 +37,53 @@ internal sealed class SideSavedGame(SideGameControl game)
         Log.Info($"drawJHistory = {Store.Load(KeyOf(game.cardDraw.type))}");
     }
 
-    /// <summary>False, with nothing changed, when a part of the stored game is missing. A damaged pile leads to a new deal.</summary>
+    /// <summary>
+    /// Lays the stored game out, with its clock, score and moves. False when there is none; also false, logged and erased,
+    /// when it is damaged or does not hold the whole deck, which leaves the table bare.
+    /// </summary>
     public bool LoadGame()
     {
-        if (game.autoPlaying || Keys.Any(key => Store.Load(key).Length == 0) || StoredDate.Read(Store.Load(DateKey)) is not { } date)
+        if (game.autoPlaying || !IsStored)
             return false;
+
+        var statistics = Store.Load(game.Stats.saveDataName);
+        if (Json.Read(statistics, StoredJson.Records.StatsData) is null
+            || Store.Load(TypeKey) is not ("0" or "1") || StoredDate.Read(Store.Load(DateKey)) is not { } date
+            || !DoLoadGame2())
+        {
+            Log.Error($"The stored game ({game.Stats.saveDataName}) is damaged or lacks cards; a new one is dealt.");
+            game.ClearTable();
+            Erase();
+            return false;
+        }
 
         game.gameType = Store.Load(TypeKey) == "1" ? GameType.daily : GameType.normal;
         game.gameDateTime = date;
+        game.Stats.FromJsonString(statistics);
+        (game.gameInit, game.isWin) = (false, false);
         game.ShowFlashing(false);
-        DoLoadGame2();
+        Adopt();
         return true;
     }
 
-    public void SetEmptyHistory()
-    {
-        foreach (var key in Keys.Append(game.HistoryKey))
-            Store.Save(key, "");
-    }
+    public void SetEmptyHistory() => Forget();
 
-    private void SaveHistory()
+    protected override void Write()
     {
         Store.Save(game.Stats.saveDataName, game.Stats.ToJsonString());
-        foreach (var pile in game.allCardSlot)
-            Store.Save(KeyOf(pile.type), pile.ToJsonString());
+        foreach (var (pile, key) in PileKeys)
+            Store.Save(key, pile.ToJsonString());
         Store.Save(TypeKey, (int)game.gameType);
         Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
     }
 
-    private void DoLoadGame2()
+    /// <summary>Fills every pile from its stored text; true when all of them read and every card of the deck found its place.</summary>
+    private bool DoLoadGame2()
     {
         game.ClearTable();
         game.ShowCards(true);
         game.Stats.Reset();
-        game.Stats.FromJsonString(Store.Load(game.Stats.saveDataName));
-        var whole = game.allCardSlot.All(pile => pile.FromJsonString(Store.Load(KeyOf(pile.type)), game.deck))
-            && game.deck.All(card => card.slot is not null);
-        (game.gameInit, game.isWin) = (!whole, false);
-        if (!whole)
-            game.StartNewGameON();
+        return PileKeys.All(pile => pile.Pile.FromJsonString(Store.Load(pile.Key), game.deck)) && game.deck.All(card => card.slot is not null);
     }
 
     private string KeyOf(string name)

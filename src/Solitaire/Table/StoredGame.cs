@@ -32,6 +32,9 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The game on the table may be stored now: it is in progress, and no deal is under way.</summary>
     protected abstract bool CanStore { get; }
 
+    /// <summary>Cards are being dealt: a change waits for the frame in which they have all come to their piles.</summary>
+    protected abstract bool IsDealing { get; }
+
     /// <summary>The table has changed: the game is written at the end of the frame.</summary>
     public void NoteChange()
     {
@@ -80,7 +83,11 @@ public abstract class StoredGame(TableController game, RunningStats stats)
 
     private void WriteChanges()
     {
-        if (pending && !game.Node.IsDestroyed)
+        if (!pending || game.Node.IsDestroyed)
+            return;
+        if (IsDealing)
+            Runtime.Current.WriteBeforeCommit(WriteChanges);
+        else
             Keep();
     }
 }

@@ -13,6 +13,9 @@ internal sealed class PileCheck(TestApp app)
     /// <summary>For FreeCell and Spider: the card on which each was dealt. Those of the stock are missing, as they may land anywhere.</summary>
     private readonly Dictionary<Card, Card?> dealtOn = [];
 
+    /// <summary>The table whose restored game has been seen.</summary>
+    private TableController? restored;
+
     /// <summary>No card is on its way anywhere, or no game is in sight.</summary>
     public bool IsSettled =>
         TableController.Current is not { gameInit: false, Board.IsLive: true } game || WinLedger.IsFinished(game) || app.Table.AtRest;
@@ -22,11 +25,14 @@ internal sealed class PileCheck(TestApp app)
         TableController.Current is not { } game || WinLedger.IsFinished(game) || Shows<DialogView>()
         || (Shows<TopBarView>() && Shows<BottomBarView>() && game.deck.All(card => IsPlain(card.Node) && IsPlain(card.View)));
 
-    /// <summary>To be called every frame, so that a deal is seen before its first move.</summary>
+    /// <summary>To be called every frame, so that a deal is seen before its first move, and a restored game as it comes.</summary>
     public void NoteDeal()
     {
-        if (TableController.Current is not SideGameControl { Profile.Records.Running.moves: 0 } game || !game.Clickable())
+        if (TableController.Current is not SideGameControl { gameInit: false } game || !game.Clickable()
+            || (game.Profile.Records.Running.moves > 0 && game == restored))
             return;
+
+        restored = game;
 
         dealtOn.Clear();
         foreach (var column in game.cardAnchorList)

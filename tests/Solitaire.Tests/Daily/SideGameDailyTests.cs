@@ -92,7 +92,11 @@ public sealed class SideGameDailyTests
     {
         using var app = TestApp.Start();
         app.OpenSideGame(name);
-        app.Restart(whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
+
+        // A visit that leaves no game in progress; one that does finds it under the reminder.
+        app.SideGame.SetEmptyHistory();
+        app.Step();
+        app.Restart(kill: true, whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
         app.Tap(name);
         app.Until(() => app.Shows("daily.notice"));
         foreach (var tap in taps)

@@ -65,34 +65,6 @@ public sealed class SideTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData("FreeCell", "_kd")]
-    [InlineData("Spider", "_spider")]
-    public void TheSavedGameHasKeysOfItsOwn(string name, string suffix)
-    {
-        var game = app.OpenSideGame(name);
-        Assert.False(game.LoadGame());
-        MakeAMove();
-        var played = app.Table.Layout;
-        game.SaveGameState();
-        var keys = app.Preferences.Keys.Where(key => key.StartsWith("SaveHistory_", StringComparison.Ordinal));
-        Assert.All(keys, key => Assert.EndsWith(suffix, key));
-
-        MakeAMove();
-        Assert.True(game.LoadGame());
-        Assert.Equal((played, 1), (app.Table.Layout, game.Profile.Records.Running.moves));
-
-        app.Preferences.SetString($"SaveHistory_CardAnchor_12{suffix}", "{}");
-        game.LoadGame();
-        app.UntilAtRest();
-        app.Table.CheckAllCardsPresent();
-
-        app.Preferences.SetString("SaveHistory_CardAnchor_12", "Klondike's");
-        game.SetEmptyHistory();
-        Assert.False(game.LoadGame());
-        Assert.Equal("Klondike's", app.Preferences.GetString("SaveHistory_CardAnchor_12"));
-    }
-
-    [Theory]
     [MemberData(nameof(Games))]
     public void HomeWaitsForTheHostWhileEscapeLeavesAtOnce(string name)
     {

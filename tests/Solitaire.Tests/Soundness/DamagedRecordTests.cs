@@ -13,9 +13,12 @@ public sealed partial class DamagedRecordTests
     private static readonly Func<string, object>[] Damages =
         [_ => "", text => text[..(text.Length / 2)], _ => -7L, text => text.StartsWith('[') ? "[null]" : """{"cards":[null]}"""];
 
-    /// <summary>Kinds of key that make one record together, and so may be reset together; the last is Klondike's game in progress.</summary>
+    /// <summary>Kinds of key that make one record together, and so may be reset together; the last three are the games in progress.</summary>
     private static readonly Regex[] Wholes =
-        [new("^(day7Status|scoreDataList)"), new("^(cardTheme|cardFace|cardback|background)"), new("^(SaveHistory_.*|Stats)(?<!_kd|_spider)$")];
+    [
+        new("^(day7Status|scoreDataList)"), new("^(cardTheme|cardFace|cardback|background)"),
+        new("^(SaveHistory_.*|Stats)(?<!_kd|_spider)$"), new("^(SaveHistory_.*|Stats)_kd$"), new("^(SaveHistory_.*|Stats)_spider$"),
+    ];
 
     /// <summary>What changes when a new game is dealt in place of the saved one.</summary>
     private static readonly string[] OfTheDeal = ["firstPlay", "Stats", "CardDeck", "CardAnchor"];

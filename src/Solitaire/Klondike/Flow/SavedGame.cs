@@ -24,6 +24,8 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
 
     protected override bool CanStore => game.IsInProgress && !game.IsDealing;
 
+    protected override bool IsDealing => game.IsDealing;
+
     /// <summary>Lands the cards in flight, stops the clock and stores the game, unless there is none, or it is being dealt, or it is won.</summary>
     public void SaveGameState()
     {

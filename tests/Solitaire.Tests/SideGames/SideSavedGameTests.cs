@@ -1,0 +1,143 @@
+using Solitaire.Driver;
+using Solitaire.Platform;
+using Solitaire.Records;
+using Solitaire.Spider;
+using Solitaire.Table;
+
+namespace Solitaire.Tests.SideGames;
+
+/// <summary>FreeCell and Spider keep the game in progress through any end of the program, each under keys of its own.</summary>
+public sealed class SideSavedGameTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Start(prepare: app => app.SeasonPlayer());
+
+    public static TheoryData<string> Games => ["FreeCell", "Spider"];
+
+    private RunningStats Stats => app.SideGame.Profile.Records.Running;
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_move_survives_a_kill_and_so_does_the_restored_game_a_kill_later(string name)
+    {
+        var suffix = app.OpenSideGame(name).Profile.Suffix;
+        MakeAMove();
+        var (played, figures) = (app.Table.Layout, (Stats.score, Stats.moves));
+
+        app.Restart(kill: true);
+        app.OpenSideGame(name);
+        Assert.Equal((played, figures), (app.Table.Layout, (Stats.score, Stats.moves)));
+        Assert.All(app.Preferences.Keys.Where(key => key.StartsWith("SaveHistory_", StringComparison.Ordinal)), key => Assert.EndsWith(suffix, key));
+
+        app.Restart(kill: true);
+        app.OpenSideGame(name);
+        Assert.Equal(played, app.Table.Layout);
+        Assert.Equal(0, app.SideGame.Profile.Records.Lifetime.GetTotalStats().gamePlayed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_daily_game_comes_back_under_its_own_date_with_its_clock(string name)
+    {
+        app.OpenSideGame(name);
+        app.Tap("Calendar");
+        app.StartSideGameDaily(9);
+        MakeAMove();
+        app.Wait(65);
+        app.Press(Key.Escape);
+        app.Until(() => app.Scene == "menu");
+        app.Restart();
+
+        var game = app.OpenSideGame(name);
+        Assert.Equal((GameType.daily, new DateTime(2026, 3, 9)), (game.gameType, game.gameDateTime));
+        Assert.InRange(Stats.timeElapse, 65, 70);
+    }
+
+    [Fact]
+    public void A_Klondike_game_and_a_FreeCell_game_are_kept_side_by_side()
+    {
+        app.OpenKlondike();
+        app.TapStock();
+        app.UntilAtRest();
+        var klondike = app.Table.Layout;
+        app.Press(Key.Escape);
+        app.Tap("Save and leave");
+        app.OpenSideGame("FreeCell");
+        MakeAMove();
+        var freeCell = app.Table.Layout;
+        app.Press(Key.Escape);
+        app.Until(() => app.Scene == "menu");
+
+        app.Restart(kill: true);
+        app.OpenKlondike();
+        Assert.Equal(klondike, app.Table.Layout);
+        app.Press(Key.Escape);
+        app.Tap("Save and leave");
+        app.OpenSideGame("FreeCell");
+        Assert.Equal(freeCell, app.Table.Layout);
+    }
+
+    [Theory]
+    [InlineData("FreeCell", "SaveHistory_CardAnchor_12_kd", "{}")]
+    [InlineData("FreeCell", "SaveHistory_CardAnchor_12_kd", """{"anchorIndex":12,"cards":[]}""")]
+    [InlineData("FreeCell", "SaveHistory_DateTime_kd", "31/31/2026")]
+    [InlineData("Spider", "SaveHistory_CardAnchor_12_spider", "hearts")]
+    [InlineData("Spider", "Stats_spider", "[")]
+    public void A_damaged_or_short_stored_game_gives_way_to_a_new_deal_and_is_logged(string name, string key, string text)
+    {
+        app.OpenSideGame(name);
+        MakeAMove();
+        app.Restart();
+        List<string> log = [];
+        app.Runtime.Log.Written += log.Add;
+        var stored = app.Preferences.GetString(key);
+        app.Preferences.SetString(key, text == "hearts" ? stored.Replace("\"suit\":0", "\"suit\":1", StringComparison.Ordinal) : text);
+
+        app.OpenSideGame(name);
+
+        app.Table.CheckAllCardsPresent();
+        Assert.Equal(0, Stats.moves);
+        Assert.Single(log, line => line.Contains("is damaged or lacks cards", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_won_game_is_not_restored(string name)
+    {
+        app.OpenSideGame(name);
+        app.TapCard(app.ArrangeLastSideGameMove());
+        app.Until(() => app.SideGame.isWin);
+
+        app.Restart(kill: true);
+        app.OpenSideGame(name);
+
+        Assert.Equal((0, 1), (Stats.moves, app.SideGame.Profile.Records.Lifetime.GetTotalStats().gamePlayed));
+    }
+
+    [Fact]
+    public void The_reminder_of_the_day_opens_over_the_restored_game_which_stays_when_it_is_put_off()
+    {
+        app.OpenSideGame("FreeCell");
+        MakeAMove();
+        var played = app.Table.Layout;
+        app.Restart(whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
+
+        app.Tap("FreeCell");
+        app.Until(() => app.Shows("daily.notice"));
+        app.Wait(1);
+        app.Tap("Later");
+        app.UntilAtRest();
+
+        Assert.Equal((played, 1), (app.Table.Layout, Stats.moves));
+    }
+
+    private void MakeAMove()
+    {
+        if (app.SideGame is GameControl_spider)
+            app.TapStock();
+        else
+            app.Drag(app.Table.Columns[0].cardStack[^1], app.Table.Cells.First(cell => cell.Count() == 0));
+        app.UntilAtRest();
+    }
+}
