@@ -73,6 +73,16 @@ public static class SideGameSteps
             app.Step();
         }
 
+        /// <summary>Makes one move and waits for it: Spider deals a row, FreeCell puts the first column's top card in a free cell.</summary>
+        public void MakeASideGameMove()
+        {
+            if (app.SideGame is GameControl_spider)
+                app.TapStock();
+            else
+                app.Drag(app.Table.Columns[0].cardStack[^1], app.Table.Cells.First(cell => cell.Count() == 0));
+            app.UntilAtRest();
+        }
+
         /// <summary>Leaves one tap to the win, and answers the card to tap.</summary>
         public string ArrangeLastSideGameMove()
         {

@@ -1,7 +1,6 @@
 using Solitaire.Driver;
 using Solitaire.Platform;
 using Solitaire.Records;
-using Solitaire.Spider;
 using Solitaire.Table;
 
 namespace Solitaire.Tests.SideGames;
@@ -22,7 +21,7 @@ public sealed class SideSavedGameTests : IDisposable
     public void A_move_survives_a_kill_and_so_does_the_restored_game_a_kill_later(string name)
     {
         var suffix = app.OpenSideGame(name).Profile.Suffix;
-        MakeAMove();
+        app.MakeASideGameMove();
         var (played, figures) = (app.Table.Layout, (Stats.score, Stats.moves));
 
         app.Restart(kill: true);
@@ -43,7 +42,7 @@ public sealed class SideSavedGameTests : IDisposable
         app.OpenSideGame(name);
         app.Tap("Calendar");
         app.StartSideGameDaily(9);
-        MakeAMove();
+        app.MakeASideGameMove();
         app.Wait(65);
         app.Press(Key.Escape);
         app.Until(() => app.Scene == "menu");
@@ -64,7 +63,7 @@ public sealed class SideSavedGameTests : IDisposable
         app.Press(Key.Escape);
         app.Tap("Save and leave");
         app.OpenSideGame("FreeCell");
-        MakeAMove();
+        app.MakeASideGameMove();
         var freeCell = app.Table.Layout;
         app.Press(Key.Escape);
         app.Until(() => app.Scene == "menu");
@@ -87,7 +86,7 @@ public sealed class SideSavedGameTests : IDisposable
     public void A_damaged_or_short_stored_game_gives_way_to_a_new_deal_and_is_logged(string name, string key, string text)
     {
         app.OpenSideGame(name);
-        MakeAMove();
+        app.MakeASideGameMove();
         app.Restart();
         List<string> log = [];
         app.Runtime.Log.Written += log.Add;
@@ -119,7 +118,7 @@ public sealed class SideSavedGameTests : IDisposable
     public void The_reminder_of_the_day_opens_over_the_restored_game_which_stays_when_it_is_put_off()
     {
         app.OpenSideGame("FreeCell");
-        MakeAMove();
+        app.MakeASideGameMove();
         var played = app.Table.Layout;
         app.Restart(whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
 
@@ -130,14 +129,5 @@ public sealed class SideSavedGameTests : IDisposable
         app.UntilAtRest();
 
         Assert.Equal((played, 1), (app.Table.Layout, Stats.moves));
-    }
-
-    private void MakeAMove()
-    {
-        if (app.SideGame is GameControl_spider)
-            app.TapStock();
-        else
-            app.Drag(app.Table.Columns[0].cardStack[^1], app.Table.Cells.First(cell => cell.Count() == 0));
-        app.UntilAtRest();
     }
 }

@@ -25,7 +25,7 @@ public sealed class SideTableTests : IDisposable
     {
         var game = app.OpenSideGame(name);
         var (dealt, records) = (app.Table.Layout, game.Profile.Records);
-        MakeAMove();
+        app.MakeASideGameMove();
         game.ShowHint();
         game.RestartGame();
         app.Step();
@@ -271,14 +271,5 @@ public sealed class SideTableTests : IDisposable
         app.Pause(true);
         app.Pause(false);
         Assert.False(app.Shows(UIConstantString.RATE_5_STAR_TIP));
-    }
-
-    private void MakeAMove()
-    {
-        if (app.SideGame is GameControl_spider)
-            app.TapStock();
-        else
-            app.Drag(app.Table.Columns[0].cardStack[^1], app.Table.Cells.First(cell => cell.Count() == 0));
-        app.UntilAtRest();
     }
 }
