@@ -43,14 +43,17 @@ public sealed class DailyRulesTests
         Assert.Equal("6", Rules.play.version);
         app.Restart();
         Assert.Equal(version, Rules.play.version);
-        app.Restart();
-        Assert.Equal(["7/DailyChallenge.json"], server.Requests);
+        LoopbackServer.AwaitRest(app);
+
+        // A page that is not rules at all, such as a network's sign-in page, may be gone by the next start.
+        string[] asked = changedTo == "<html>" ? ["7/DailyChallenge.json", "7/DailyChallenge.json"] : ["7/DailyChallenge.json"];
+        Assert.Equal(asked, server.Requests);
 
         host.RemoteSettings["DailyVersionCode"] = "8";
         app.Restart();
         Assert.Equal(version, Rules.play.version);
         LoopbackServer.AwaitRest(app);
-        Assert.Equal(["7/DailyChallenge.json", "8/DailyChallenge.json"], server.Requests);
+        Assert.Equal([.. asked, "8/DailyChallenge.json"], server.Requests);
     }
 
     [Theory]

@@ -96,18 +96,24 @@ public sealed class DailyDownLoadConfig : Singleton<DailyDownLoadConfig>
             return;
 
         preURL = "";
-        if (loadJson(fullPath) is not { } arrived || arrived.version != serverVersion)
-            Refuse(fullPath);
+        var text = Files.ReadTextOrEmpty(fullPath);
+        if (DataDailyChallengePlay.Parse(text) is not { } arrived || arrived.version != serverVersion)
+            Refuse(fullPath, remember: DataDailyChallengePlay.IsJson(text));
         else if (Files.Attempt(() => Files.Copy(fullPath, curJsonName)))
             Log.Info("DailyDownLoadConfig 每日挑战配置文件更新完成");
     }
 
     private string Folder => $"Daily{serverVersion}";
 
-    private void Refuse(string fullPath)
+    /// <param name="remember">
+    /// Whether the server's rules of this version are known to be unsound. A page that is not rules at all, such as a network's
+    /// sign-in page, may be gone by the next start.
+    /// </param>
+    private void Refuse(string fullPath, bool remember)
     {
         Log.Warning($"The downloaded daily rules {fullPath} were refused: they are not sound rules of version {serverVersion}.");
-        Preferences.Current.SetString(RefusedVersionKey, serverVersion);
+        if (remember)
+            Preferences.Current.SetString(RefusedVersionKey, serverVersion);
         Files.Attempt(() => Files.DeleteFolder(Folder));
     }
 }

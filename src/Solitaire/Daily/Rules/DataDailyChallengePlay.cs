@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Solitaire.Records;
 using Solitaire.Table;
 
@@ -17,6 +18,20 @@ public sealed class DataDailyChallengePlay
         && Enumerable.Range(1, 31).All(number => rules.day.Exists(entry => entry.time == $"{number}"))
             ? rules
             : null;
+
+    /// <summary>Whether the text is JSON at all, whatever it holds.</summary>
+    internal static bool IsJson(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether the text is a whole number from 0 to <paramref name="most"/>.</summary>
     internal static bool IsCount(string text, int most) =>
