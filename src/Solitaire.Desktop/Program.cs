@@ -1,11 +1,15 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Solitaire.Desktop;
 
-/// <summary>The command line. Whatever keeps the game from starting, or its changes from being saved, is told in one line.</summary>
-internal static class Program
+/// <summary>
+/// The command line. Whatever keeps the game from starting, or its changes from being saved, is told in one line, and
+/// shown in a box to a Windows player who started the game from the desktop.
+/// </summary>
+internal static unsafe partial class Program
 {
     private const int CannotStart = 1;
     private const int BadOption = 2;
@@ -79,5 +83,16 @@ internal static class Program
         return exitCode;
     }
 
-    private static void Tell(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
+    private static void Tell(string text)
+    {
+        Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
+
+        // Started from the desktop, a Windows program has no terminal to write to: there the player is shown it instead.
+        const int ErrorOutput = -12;
+        if (OperatingSystem.IsWindows() && GetStdHandle(ErrorOutput) is 0 or -1)
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", text, null);
+    }
+
+    [LibraryImport("kernel32.dll")]
+    private static partial nint GetStdHandle(int which);
 }

@@ -30,6 +30,12 @@ public sealed partial class VirtualDisplay : IDisposable
         return exitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {command} failed: {output}");
     }
 
+    public bool HasWindow(string name)
+    {
+        using var xdotool = new ChildProcess("xdotool", ["search", "--name", $"^{name}$"], ("DISPLAY", Name));
+        return xdotool.Finish().ExitCode == 0;
+    }
+
     /// <summary>Asks the window of that name to close, as a window manager does for its close button.</summary>
     public void RequestClose(string windowName)
     {

@@ -32,6 +32,10 @@ public sealed class WinePrefix : IDisposable
     public ChildProcess StartGame(string program, string display, string[] options, string locale = "C.UTF-8") =>
         Start(program, options, ChildProcess.GameEnvironment(display, locale));
 
+    /// <summary>Starts it as the desktop does, with nowhere to write to, and waits for it as a terminal would.</summary>
+    public ChildProcess StartGameFromDesktop(string program, string display, string[] options) =>
+        Start("cmd", ["/c", "start", "/wait", WindowsPath(program), .. options], ChildProcess.GameEnvironment(display, "C.UTF-8"));
+
     /// <summary>Ends the session, as Windows does at a shutdown: it tells every window, then ends every program.</summary>
     public void EndSession()
     {

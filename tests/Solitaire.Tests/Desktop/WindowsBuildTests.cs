@@ -88,6 +88,16 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
     }
 
+    [Fact]
+    public void WhatKeepsTheGameFromStartingIsShownInABoxWhenItWasStartedFromTheDesktop()
+    {
+        using var display = new VirtualDisplay(folder);
+        using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, ["--size", "1x1"]);
+        ChildProcess.Await(() => display.HasWindow("Solitaire"));
+        display.Xdotool("search --name ^Solitaire$ windowfocus --sync key Return");
+        Assert.Equal(2, game.Finish().ExitCode);
+    }
+
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
     {
         using var picture = WindowTests.PictureOf(twin, after: 2);
