@@ -203,6 +203,11 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>Makes the deck ready for a new game of the chosen difficulty, and picks its deal; none for an unknown difficulty.</summary>
     protected internal abstract CardSolvableRound? PrepareDeal();
 
+    /// <summary>Readies the deck for a stored game whose cards have these suits.</summary>
+    protected internal virtual void SuitDeckFor(IReadOnlyCollection<Suit> suits)
+    {
+    }
+
     /// <summary>Whether <paramref name="card"/> may lie on <paramref name="top"/> in a column.</summary>
     protected internal abstract bool Follows(Card card, Card top);
 

@@ -83,7 +83,9 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
         game.ClearTable();
         game.ShowCards(true);
         game.Stats.Reset();
-        return PileKeys.All(pile => pile.Pile.FromJsonString(Store.Load(pile.Key), game.deck)) && game.deck.All(card => card.slot is not null);
+        var piles = PileKeys.Select(pile => (pile.Pile, Text: Store.Load(pile.Key))).ToList();
+        game.SuitDeckFor([.. piles.SelectMany(pile => pile.Pile.SuitsIn(pile.Text)).Distinct()]);
+        return piles.All(pile => pile.Pile.FromJsonString(pile.Text, game.deck)) && game.deck.All(card => card.slot is not null);
     }
 
     private string KeyOf(string name)

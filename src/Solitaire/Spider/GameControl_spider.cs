@@ -170,6 +170,19 @@ public sealed class GameControl_spider : SideGameControl
         };
     }
 
+    /// <summary>
+    /// A stored game keeps the suits in which it was played, even when another difficulty has been chosen and not yet
+    /// applied. Suits of no difficulty leave the deck as it is, and so the stored game short of cards.
+    /// </summary>
+    protected internal override void SuitDeckFor(IReadOnlyCollection<Suit> suits)
+    {
+        for (var difficulty = 0; difficulty <= 2; difficulty++)
+        {
+            if (SetSuitsOf(difficulty).ToHashSet().SetEquals(suits))
+                SetSuits(difficulty);
+        }
+    }
+
     protected internal override bool Follows(Card card, Card top) => card.rank + 1 == top.rank;
 
     /// <summary>A collected run goes back together with the move that completed it.</summary>

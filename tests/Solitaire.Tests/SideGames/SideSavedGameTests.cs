@@ -114,6 +114,31 @@ public sealed class SideSavedGameTests : IDisposable
         Assert.Equal((0, 1), (Stats.moves, app.SideGame.Profile.Records.Lifetime.GetTotalStats().gamePlayed));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_Spider_game_comes_back_in_its_own_suits_whether_or_not_a_new_difficulty_was_applied(bool done)
+    {
+        app.OpenSideGame("Spider");
+        app.MakeASideGameMove();
+        app.Tap("Settings");
+        app.Tap("settings.difficulty");
+        app.Tap("settings.fourSuits");
+        if (done)
+        {
+            app.Tap("Done");
+            app.Wait(0.5);
+            app.Press(Key.Escape);
+            app.Wait(0.5);
+        }
+
+        var played = app.Table.Layout;
+        app.Restart();
+        app.OpenSideGame("Spider");
+
+        Assert.Equal((played, 1), (app.Table.Layout, Stats.moves));
+    }
+
     [Fact]
     public void The_reminder_of_the_day_opens_over_the_restored_game_which_stays_when_it_is_put_off()
     {

@@ -258,6 +258,10 @@ public abstract class Pile : Component
     public string ToJsonString(IEnumerable<(Card Card, bool Flip)> layout) =>
         Json.Write(new CardSlotData(anchorIndex, [.. layout.Select(at => at.Card.ToCardData(Numbering) with { flip = at.Flip })]), StoredJson.Records.CardSlotData);
 
+    /// <summary>The suits of the cards of a stored pile; none if the text is no such record.</summary>
+    public IEnumerable<Suit> SuitsIn(string data) =>
+        Json.Read(data, StoredJson.Records.CardSlotData)?.cards?.Select(entry => entry is null ? null : Numbering.SuitOf(entry.suit)).OfType<Suit>() ?? [];
+
     /// <summary>
     /// Adds the cards of a stored pile, taking them from those of <paramref name="deck"/> that are on no pile. Answers
     /// false if the text is no such record, or names a card that is not to be had.
