@@ -57,8 +57,14 @@ public static class Fonts
             : Primary(face);
     }
 
-    private static SKTypeface? MatchNotoChinese((FontFace Face, bool Traditional) key) => SKFontManager.Default.MatchFamily(
-        $"Noto {(key.Face == FontFace.SerifBold ? "Serif" : "Sans")} CJK {(key.Traditional ? "TC" : "SC")}", StyleOf(key.Face));
+    /// <summary>Linux's packages name the family "Noto Sans CJK SC"; the fonts offered for download, "Noto Sans SC".</summary>
+    private static SKTypeface? MatchNotoChinese((FontFace Face, bool Traditional) key)
+    {
+        var (kind, script) = (key.Face == FontFace.SerifBold ? "Serif" : "Sans", key.Traditional ? "TC" : "SC");
+        return new[] { $"Noto {kind} CJK {script}", $"Noto {kind} {script}" }
+            .Select(family => SKFontManager.Default.MatchFamily(family, StyleOf(key.Face)))
+            .FirstOrDefault(found => found is not null);
+    }
 
     private static bool Has(SKTypeface typeface, Rune character)
     {
