@@ -29,7 +29,8 @@ internal static class KillsCommand
             while (run.Kills < parsed.GetValue(kills))
                 run.Round();
 
-            Console.WriteLine($"Nothing was lost in {run.Kills} kills: {run.KillsAfterWrites} came after a commit of their run, "
+            var ends = parsed.GetValue(destroy) ? "destroyed windows" : "kills";
+            Console.WriteLine($"Nothing was lost in {run.Kills} {ends}: {run.KillsAfterWrites} came after a commit of their run, "
                 + $"and {run.KillsInsideCommits} inside one. The killed runs booked {run.GamesBooked} games, "
                 + $"and {run.GamesRestored} next starts restored the game in progress as it had been committed "
                 + $"({run.GamesWonAgain} of them one that had been caught at its win, and was won again).");

@@ -18,7 +18,7 @@ public sealed class SideSavedGameTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void A_move_survives_a_kill_and_so_does_the_restored_game_a_kill_later(string name)
+    public void A_move_survives_a_kill_and_so_do_the_restored_game_and_its_next_move(string name)
     {
         var suffix = app.OpenSideGame(name).Profile.Suffix;
         app.MakeASideGameMove();
@@ -32,6 +32,12 @@ public sealed class SideSavedGameTests : IDisposable
         app.Restart(kill: true);
         app.OpenSideGame(name);
         Assert.Equal(played, app.Table.Layout);
+
+        app.MakeASideGameMove();
+        played = app.Table.Layout;
+        app.Restart(kill: true);
+        app.OpenSideGame(name);
+        Assert.Equal((played, 2), (app.Table.Layout, Stats.moves));
         Assert.Equal(0, app.SideGame.Profile.Records.Lifetime.GetTotalStats().gamePlayed);
     }
 
