@@ -64,6 +64,7 @@ public sealed class DesktopApp
         window.WarmUp();
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();
+        DisplayWatch.ConnectionLost = () => EndWithoutDisplay(runtime);
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));
         runtime.Frame(0);
         window.Present(canvas => runtime.Draw(canvas));
@@ -129,6 +130,23 @@ public sealed class DesktopApp
             return;
         NativeHeap.GiveBack();
         (sceneAtTrim, drawsSinceTrim) = (Runtime.Scenes.Current, 0);
+    }
+
+    /// <summary>The connection to the display has broken: the run ends as at a close, and answers the exit code.</summary>
+    private static int EndWithoutDisplay(Runtime runtime)
+    {
+        runtime.Log.Warning("The connection to the display broke; the game ends as at a close.");
+        try
+        {
+            if (runtime.Quit() is { } notice)
+                Console.Error.WriteLine(notice);
+            return 0;
+        }
+        catch (UnsavedChangesException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return Program.ChangesLost;
+        }
     }
 
     private static Runtime Load(RuntimeOptions options)

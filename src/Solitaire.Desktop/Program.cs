@@ -13,7 +13,7 @@ internal static unsafe partial class Program
 {
     private const int CannotStart = 1;
     private const int BadOption = 2;
-    private const int ChangesLost = 3;
+    internal const int ChangesLost = 3;
     private const int LongestSide = 8192;
 
     [STAThread]

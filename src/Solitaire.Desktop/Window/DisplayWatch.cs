@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Solitaire.Desktop;
 
 /// <summary>
-/// Stands between the X library and its habit of ending the process at the first error. A window destroyed from outside,
-/// or a display connection that breaks, is reported as lost, so that the game ends by its usual way out and keeps what it
-/// has. Any other X error is counted and otherwise let pass. Elsewhere than on X11 this does nothing.
+/// Stands between the X library and its habit of ending the process at the first error. A window destroyed from outside
+/// is reported as lost, so that the game ends by its usual way out. A connection to the display that breaks leaves no way
+/// back to the loop, so the game's last words are said at once and the process ends. Any other X error is counted and
+/// otherwise let pass. Elsewhere than on X11 this does nothing.
 /// </summary>
 internal static unsafe partial class DisplayWatch
 {
@@ -14,6 +15,7 @@ internal static unsafe partial class DisplayWatch
 
     private static volatile bool lost;
     private static volatile int otherErrors;
+    private static int ending;
 
     /// <summary>The window, or the connection to its display, is gone.</summary>
     public static bool IsLost => lost;
@@ -21,7 +23,10 @@ internal static unsafe partial class DisplayWatch
     /// <summary>The X errors other than a lost window since the start.</summary>
     public static int OtherErrors => otherErrors;
 
-    /// <summary>Takes the X library's errors for the display of <paramref name="display"/>, if it is an X11 one.</summary>
+    /// <summary>Ends the run in good order when the connection breaks, and answers the exit code.</summary>
+    public static Func<int>? ConnectionLost { get; set; }
+
+    /// <summary>Takes the X library's errors, if the window is on an X11 display.</summary>
     public static void Watch(nint display)
     {
         if (display == 0)
@@ -29,11 +34,11 @@ internal static unsafe partial class DisplayWatch
         try
         {
             _ = XSetErrorHandler(&OnError);
-            XSetIOErrorExitHandler(display, &OnConnectionLost, 0);
+            _ = XSetIOErrorHandler(&OnConnectionBroken);
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Without the library there is no X display to watch; with an old one, the connection goes unwatched.
+            // Without the library there is no X display to watch.
         }
     }
 
@@ -47,15 +52,25 @@ internal static unsafe partial class DisplayWatch
         return 0;
     }
 
-    /// <summary>Returning, rather than ending the process, leaves the broken connection inert.</summary>
+    /// <summary>
+    /// The X library ends the process once this returns, so it ends the run first and the process itself. A second break,
+    /// met on the way out, ends the process at once: every frame has been committed already.
+    /// </summary>
     [UnmanagedCallersOnly]
-    private static void OnConnectionLost(nint display, nint data) => lost = true;
+    private static int OnConnectionBroken(nint display)
+    {
+        lost = true;
+        if (Interlocked.Exchange(ref ending, 1) == 0)
+            Environment.Exit(ConnectionLost?.Invoke() ?? 0);
+        Environment.Exit(0);
+        return 0;
+    }
 
     [LibraryImport(Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged<nint, XErrorEvent*, int> handler);
 
     [LibraryImport(Library)]
-    private static partial void XSetIOErrorExitHandler(nint display, delegate* unmanaged<nint, nint, void> handler, nint data);
+    private static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XErrorEvent
