@@ -3,28 +3,30 @@ using Solitaire.Table;
 
 namespace Solitaire.Bench;
 
-/// <summary>A long sitting in a hurry: 300 games over the three tables, then 50 changes of theme.</summary>
+/// <summary>A long sitting from a fresh start, at the full frame rate: real games over the three tables, then changes of theme.</summary>
 internal static class MemoryRun
 {
-    private const int Rounds = 10, GamesToAVisit = 10, ThemeChanges = 50;
+    private const int GamesToAVisit = 10, ThemeChanges = 50;
 
     private static readonly string[] Games = ["Klondike", "FreeCell", "Spider"];
 
-    public static void Measure(WindowedApp app)
+    public static void Measure(WindowedApp app, int games)
     {
-        app.Hurries = true;
         List<double> samples = [];
-        for (var round = 0; round < Rounds; round++)
+        for (var played = 0; played < games;)
         {
             foreach (var game in Games)
             {
                 app.Open(game);
-                for (var played = 0; played < GamesToAVisit; played++)
-                    Play(app, wins: played == 0);
-                samples.Add(Figures.Memory());
+                for (var visit = 0; visit < GamesToAVisit && played < games; visit++, played++)
+                {
+                    Play(app, wins: visit == 0);
+                    samples.Add(Figures.Memory());
+                }
                 app.GoHome();
             }
         }
+        Figures.Write("games first", samples[0]);
         WriteTrend("games", samples);
 
         app.Open("Klondike");
@@ -34,7 +36,7 @@ internal static class MemoryRun
         {
             GameSetting.Instance.cardTheme = themes[change % themes.Count].styleID;
             app.Klondike.setTheme();
-            app.Wait(3);
+            app.Settle();
             samples.Add(Figures.Memory());
         }
         WriteTrend("themes", samples);
@@ -56,14 +58,14 @@ internal static class MemoryRun
             app.SideGame.StartNewGame();
         app.Until(() => !app.Table.AtRest);
         app.UntilAtRest();
-        app.Wait(1);
+        app.Settle();
     }
 
     /// <summary>The first fifth of the samples is the warming up; the second is compared with the last.</summary>
     private static void WriteTrend(string name, List<double> samples)
     {
-        var fifths = samples.Chunk(samples.Count / 5).ToList();
-        Figures.Write($"{name} early", fifths[1].Average());
+        var fifths = samples.Chunk(Math.Max(1, samples.Count / 5)).ToList();
+        Figures.Write($"{name} early", fifths[Math.Min(1, fifths.Count - 1)].Average());
         Figures.Write($"{name} late", fifths[^1].Average());
         Figures.Write($"{name} most", samples.Max());
     }

@@ -10,7 +10,8 @@ internal static class BenchCommand
     public static Command Create()
     {
         var noPublish = new Option<bool>("--no-publish") { Description = "Measures what the last run published." };
-        var command = new Command("bench", "Measures the published game beside a bare window. Run it in the repository.") { noPublish };
+        var games = new Option<int>("--games") { Description = "How many games the long sitting plays; none skips it.", DefaultValueFactory = _ => 300 };
+        var command = new Command("bench", "Measures the published game beside a bare window. Run it in the repository.") { noPublish, games };
         command.SetAction(parsed =>
         {
             var published = Path.GetFullPath("artifacts/bench");
@@ -21,7 +22,7 @@ internal static class BenchCommand
             try
             {
                 using var display = HasDisplay() ? null : new VirtualDisplay(scratch.FullName);
-                BenchReport.Print(new BenchRuns(published, scratch.FullName, display?.Name));
+                BenchReport.Print(new BenchRuns(published, scratch.FullName, display?.Name), parsed.GetValue(games));
                 return 0;
             }
             finally

@@ -1,49 +1,68 @@
+using System.Globalization;
+
 namespace Solitaire.Tools;
 
-/// <summary>Prints each figure of the game beside the bare window's, with their ratio and the target.</summary>
+/// <summary>Prints each figure of the game beside the bare window's, with their ratio and the goal.</summary>
 internal static class BenchReport
 {
-    private const double FrameRatio = 2, MostExtraMegabytes = 100, MostGrowthMegabytes = 5;
+    private const double StartRatio = 1.5, FrameRatio = 2, WorstFrame = 50, RestShare = 0.5;
+    private const double MostExtraMegabytes = 100, MostGrowthMegabytes = 5;
 
-    public static void Print(BenchRuns runs)
+    public static void Print(BenchRuns runs, int games)
     {
-        Console.WriteLine($"{"",-44}{"game",8}{"bare",8}{"ratio",8}   target");
+        Console.WriteLine($"{"",-46}{"game",9}{"worst",9}{"bare",9}{"ratio",7}   goal");
         var start = runs.StartUp();
-        Line("Start to the first picture, ms", start.Game, start.Bare, "ratio 1.5", start.Game <= 1.5 * start.Bare);
+        Line("Start to the first picture, ms", start.Game, null, start.Bare, $"ratio {StartRatio}", start.Game <= StartRatio * start.Bare);
 
         var bare = runs.Bare();
         var speed = runs.Game("speed");
+        Line("Bare window's frames, p99 and worst, ms", bare["frame p99"], bare["frame worst"], bare["frame p99"]);
         foreach (var game in new[] { "Klondike", "FreeCell", "Spider" })
-            Line($"Click on {game} to its first card, ms", speed[$"open {game}"], null, "500", speed[$"open {game}"] <= 500);
-        Line("Tap to the card's first move, frames", speed["tap frames"], null, "1", speed["tap frames"] <= 1);
-        Line("Tap to the card's first move, ms", speed["tap"], bare["frame median"]);
-
-        Frames("a drag", "drag");
-        Frames("a Spider deal", "deal");
+        {
+            Frames($"Opening {game} and its deal", $"open {game}");
+            Line($"  click to its first flying card, ms", speed[$"open {game} first card"], null, null);
+        }
+        Line("Tap to the card's first move, frames", speed["tap frames"], null, null, "1", speed["tap frames"] <= 1);
+        Frames("A drag and its landing", "drag");
+        foreach (var dialog in new[] { "settings", "menu", "statistics", "themes" })
+            Frames($"The {dialog} dialog's ease in and out", $"dialog {dialog}");
         for (var number = 1; speed.ContainsKey($"win {number} p99"); number++)
-            Frames($"win animation {number}", $"win {number}");
-        Line("Worst frame of the theme screen, ms", speed["themes worst"], bare["frame worst"]);
-        Line("At rest with the clock running, % of a core", speed["rest"], bare["rest"], "under 1", speed["rest"] < 1);
+        {
+            Frames($"Win animation {number}, from the last tap", $"win {number}");
+            Frames($"  then the result box", $"result {number}");
+        }
+        foreach (var screen in new[] { "home", "Klondike", "FreeCell", "Spider" })
+        {
+            var share = speed[$"rest {screen}"];
+            Line($"At rest on {screen}, % of a core", share, null, bare["rest"], $"{RestShare}", share <= RestShare);
+        }
 
-        var memory = runs.Game("memory");
-        var most = Math.Max(speed["memory"], Math.Max(memory["games most"], memory["themes most"]));
-        Line("Most memory, MB", most, bare["memory"], $"{MostExtraMegabytes} more", most <= bare["memory"] + MostExtraMegabytes);
-        Growth("300 games", "games");
-        Growth("50 theme changes", "themes");
+        var most = speed["memory"];
+        if (games > 0)
+        {
+            var memory = runs.Game("memory", games.ToString(CultureInfo.InvariantCulture));
+            most = Math.Max(most, Math.Max(memory["games most"], memory["themes most"]));
+            Line("Memory after the first game, MB", memory["games first"], null, bare["memory"]);
+            Growth($"{games} games", "games");
+            Growth("50 theme changes", "themes");
+
+            void Growth(string what, string key)
+            {
+                var growth = memory[$"{key} late"] - memory[$"{key} early"];
+                Line($"Growth over {what}, MB", growth, null, null, $"level: {MostGrowthMegabytes}", growth <= MostGrowthMegabytes);
+            }
+        }
+        Line("Most memory, MB", most, null, bare["memory"], $"{MostExtraMegabytes} more", most <= bare["memory"] + MostExtraMegabytes);
 
         void Frames(string what, string key)
         {
-            var (game, yardstick) = (speed[$"{key} p99"], bare["frame p99"]);
-            Line($"99th-percentile frame of {what}, ms", game, yardstick, $"ratio {FrameRatio}", game <= FrameRatio * yardstick);
-        }
-
-        void Growth(string what, string key)
-        {
-            var growth = memory[$"{key} late"] - memory[$"{key} early"];
-            Line($"Growth over {what}, MB", growth, null, $"level: {MostGrowthMegabytes}", growth <= MostGrowthMegabytes);
+            var (p99, worst, yardstick) = (speed[$"{key} p99"], speed[$"{key} worst"], bare["frame p99"]);
+            var isMet = p99 <= FrameRatio * yardstick && worst <= WorstFrame;
+            Line($"{what}, ms", p99, worst, yardstick, $"ratio {FrameRatio}, worst {WorstFrame}", isMet);
         }
     }
 
-    private static void Line(string what, double game, double? bare, string target = "", bool isMet = true) =>
-        Console.WriteLine(FormattableString.Invariant($"{what,-44}{game,8:0.0#}{bare,8:0.0#}{game / bare,8:0.00}   {target,-10}{(isMet ? "" : "MISSED")}").TrimEnd());
+    private static void Line(string what, double game, double? worst, double? bare, string goal = "", bool isMet = true) =>
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what,-46}{game,9:0.0#}{worst,9:0.0#}{bare,9:0.0#}{game / bare,7:0.00}   {goal,-22}{(isMet ? "" : "MISSED")}").TrimEnd());
 }

@@ -22,7 +22,7 @@ internal sealed class BenchRuns(string published, string scratch, string? displa
 
     public Dictionary<string, double> Bare() => Collect("bare");
 
-    public Dictionary<string, double> Game(string run) => Collect(run, DataFolder());
+    public Dictionary<string, double> Game(string run, params string[] arguments) => Collect([run, DataFolder(), .. arguments]);
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Starts / 2);
 
