@@ -14,7 +14,8 @@ if [ ! -e "$stamp" ] || [ -n "$(find "$root/src" "$root/assets" "$root"/*.props 
   mkdir -p "$game"
   touch "$stamp.new"
   rm -rf "$game/assets"
-  (cd "$root" && dotnet publish src/Solitaire.Desktop --no-self-contained --output "$game" --verbosity quiet --disable-build-servers) >&2
+  # Compiled ahead of time, as the released game is, the first build would take a minute in place of seconds.
+  (cd "$root" && dotnet publish src/Solitaire.Desktop --no-self-contained -p:PublishAot=false --output "$game" --verbosity quiet --disable-build-servers) >&2
   mv "$stamp.new" "$stamp"
 fi
 

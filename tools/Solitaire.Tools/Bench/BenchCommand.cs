@@ -33,10 +33,13 @@ internal static class BenchCommand
         return command;
     }
 
-    /// <summary>The benchmark's program refers to the game's, so publishing it puts the two side by side.</summary>
-    private static bool Publish(string folder)
+    /// <summary>The benchmark's program and the game, side by side and built the same way.</summary>
+    private static bool Publish(string folder) =>
+        Publish(folder, "tools/Solitaire.Bench") && Publish(folder, "src/Solitaire.Desktop");
+
+    private static bool Publish(string folder, string project)
     {
-        using var dotnet = Process.Start("dotnet", ["publish", "tools/Solitaire.Bench", "--output", folder, "--verbosity", "quiet"]);
+        using var dotnet = Process.Start("dotnet", ["publish", project, "--output", folder, "--verbosity", "quiet"]);
         dotnet.WaitForExit();
         return dotnet.ExitCode == 0;
     }
