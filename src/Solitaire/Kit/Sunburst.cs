@@ -1,24 +1,27 @@
 namespace Solitaire.Kit;
 
 /// <summary>Golden rays behind a prize. They spread and turn a little each time they appear, then rest.</summary>
-public sealed class Sunburst : Node
+public sealed class Sunburst : Sprite
 {
     private const int Rays = 14;
 
     public Sunburst(float radius)
     {
         Size = new Vector2(2 * radius);
+
+        // Painted once into an image that turns and grows as a whole, rather than each ray in every frame.
+        var area = SKRect.Create(Size.X, Size.Y);
+        Picture = new Picture(Size, canvas => PaintRays(canvas, area));
         _ = new Spreader(this);
     }
 
-    protected override void Draw(Painter painter)
+    private static void PaintRays(SKCanvas canvas, SKRect area)
     {
         using var fade = SKShader.CreateRadialGradient(
-            default, Width / 2, [Palette.GoldLight, Palette.GoldLight.WithAlpha(0)], [0.2f, 1], SKShaderTileMode.Clamp);
-        var paint = painter.Fill(Palette.White.WithAlpha(170));
-        paint.Shader = fade;
+            new SKPoint(area.MidX, area.MidY), area.Width / 2, [Palette.GoldLight, Palette.GoldLight.WithAlpha(0)], [0.2f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.White.WithAlpha(170), Shader = fade };
         for (var ray = 0; ray < Rays; ray++)
-            painter.Canvas.DrawArc(Area, ray * 360f / Rays, 180f / Rays, useCenter: true, paint);
+            canvas.DrawArc(area, ray * 360f / Rays, 180f / Rays, useCenter: true, paint);
     }
 
     private sealed class Spreader(Node rays) : Component(rays)
