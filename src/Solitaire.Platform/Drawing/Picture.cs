@@ -74,6 +74,19 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         return rasters[^1];
     }
 
+    /// <summary>
+    /// Moves a kept image into the graphics memory of <paramref name="gpu"/>, which would otherwise hold a copy of it
+    /// beside the original.
+    /// </summary>
+    internal Raster Upload(Raster raster, GRContext gpu)
+    {
+        var index = rasters.IndexOf(raster);
+        if (index < 0 || raster.Image.IsTextureBacked || raster.Image.ToTextureImage(gpu, false, false) is not { } texture)
+            return raster;
+        raster.Image.Dispose();
+        return rasters[index] = raster with { Image = texture };
+    }
+
     /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>
     internal sealed record Raster(SKImage Image, SKSizeI Pixels, int Margin);
 }

@@ -78,12 +78,15 @@ public class Sprite(string name = "") : Node(name)
         Runtime.Current.Pictures.Note(picture);
         var closest = picture.Closest(pixels);
         if (closest?.Pixels == pixels)
-            return closest;
+            return OnScreen(closest);
         var hasNothingNear = closest is null || pixels.Width > 2 * closest.Pixels.Width;
         if (painter.IsStill || (hasNothingNear && !MayComeLate) || ((hasNothingNear || holdsStill) && painter.HasTimeToPaint()))
-            return picture.Rasterise(pixels);
+            return OnScreen(picture.Rasterise(pixels));
 
         Runtime.Current.Invalidate();
-        return closest;
+        return closest is null ? null : OnScreen(closest);
+
+        Picture.Raster OnScreen(Picture.Raster raster) =>
+            painter.Canvas.Context is GRContext gpu ? picture.Upload(raster, gpu) : raster;
     }
 }
