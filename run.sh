@@ -14,10 +14,9 @@ if [ ! -e "$stamp" ] || [ -n "$(find "$root/src" "$root/assets" "$root"/*.props 
   mkdir -p "$game"
   touch "$stamp.new"
   rm -rf "$game/assets"
-  # Compiled ahead of time, as the released game is, the first build would take a minute in place of seconds.
-  (cd "$root" && dotnet publish src/Solitaire.Desktop --no-self-contained -p:PublishAot=false --output "$game" --verbosity quiet --disable-build-servers) >&2
+  # As the released game is: on Linux compiled ahead of time, which takes the first build most of a minute.
+  (cd "$root" && dotnet publish src/Solitaire.Desktop --output "$game" --verbosity quiet --disable-build-servers) >&2
   mv "$stamp.new" "$stamp"
 fi
 
-export DOTNET_ROOT=${DOTNET_ROOT:-$(dotnet --list-runtimes | sed -n 's|^Microsoft.NETCore.App .*\[\(.*\)/shared/.*|\1|p' | tail -n 1)}
 exec "$game/Solitaire" "$@"
