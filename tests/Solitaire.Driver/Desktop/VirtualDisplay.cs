@@ -30,9 +30,10 @@ public sealed partial class VirtualDisplay : IDisposable
         return exitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {command} failed: {output}");
     }
 
+    /// <summary>A window of that name is on show, and so can take the focus.</summary>
     public bool HasWindow(string name)
     {
-        using var xdotool = new ChildProcess("xdotool", ["search", "--name", $"^{name}$"], ("DISPLAY", Name));
+        using var xdotool = new ChildProcess("xdotool", ["search", "--onlyvisible", "--name", $"^{name}$"], ("DISPLAY", Name));
         return xdotool.Finish().ExitCode == 0;
     }
 

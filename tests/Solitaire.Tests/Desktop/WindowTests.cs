@@ -99,7 +99,7 @@ public sealed class WindowTests : IDisposable
         using (var second = Start(display.Name, []))
             AssertRefused(second, "already running");
 
-        display.Xdotool("search --name ^Solitaire$ windowfocus --sync");
+        display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync");
         display.Xdotool("key Escape");
         twin.Press(Key.Escape);
         AwaitSamePicture(display, twin);

@@ -94,7 +94,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         using var display = new VirtualDisplay(folder);
         using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, ["--size", "1x1"]);
         ChildProcess.Await(() => display.HasWindow("Solitaire"));
-        display.Xdotool("search --name ^Solitaire$ windowfocus --sync key Return");
+        display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
         Assert.Equal(2, game.Finish().ExitCode);
     }
 
