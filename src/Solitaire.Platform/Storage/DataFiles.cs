@@ -47,14 +47,8 @@ public sealed class DataFiles
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         var target = PathOf(name);
-        var draft = target + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(target) ?? DataFolder);
-        using (var stream = File.Create(draft))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(draft, target, overwrite: true);
+        WholeFile.Write(target, bytes);
     }
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));

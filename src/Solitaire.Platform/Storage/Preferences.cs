@@ -1,5 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Solitaire.Platform;
@@ -193,21 +191,12 @@ public sealed class Preferences : IDisposable
     /// </summary>
     private int? ReadRecovery()
     {
-        List<(string Key, object? Value)> changes = [];
+        List<(string Key, object? Value)> changes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(RecoveryPath));
-            foreach (var change in document.RootElement.EnumerateObject())
-            {
-                changes.Add((change.Name, change.Value.ValueKind switch
-                {
-                    JsonValueKind.Null => null,
-                    JsonValueKind.Number => change.Value.GetInt32(),
-                    _ => change.Value.GetString() ?? throw new FormatException($"The value of {change.Name} is not a text."),
-                }));
-            }
+            changes = RecoveryFile.Read(RecoveryPath);
         }
-        catch (Exception fault) when (fault is JsonException or FormatException or InvalidOperationException)
+        catch (InvalidDataException fault)
         {
             var aside = FreeName(RecoveryPath);
             File.Move(RecoveryPath, aside);
@@ -249,46 +238,13 @@ public sealed class Preferences : IDisposable
     /// <summary>Replaces the recovery file by one that holds every change that the store has not taken.</summary>
     private void KeepForRecovery()
     {
-        var draft = RecoveryPath + ".new";
         try
         {
-            using (var stream = File.Create(draft))
-            {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-                {
-                    json.WriteStartObject();
-                    foreach (var key in unsaved)
-                    {
-                        switch (values.GetValueOrDefault(key))
-                        {
-                            case int number:
-                                json.WriteNumber(key, number);
-                                break;
-                            case string text:
-                                json.WriteString(key, text);
-                                break;
-                            default:
-                                json.WriteNull(key);
-                                break;
-                        }
-                    }
-                    json.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(draft, RecoveryPath, overwrite: true);
+            RecoveryFile.Write(RecoveryPath, unsaved.Select(key => (key, values.GetValueOrDefault(key))));
             recoveryFault = null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(draft);
-            }
-            catch (Exception missed) when (missed is IOException or UnauthorizedAccessException)
-            {
-                // A folder that takes no file gives none to delete either.
-            }
             if (recoveryFault is null)
                 log.Error($"Nor could the changes be kept in {RecoveryPath}: {fault.Message}");
             recoveryFault = fault.Message;
