@@ -58,6 +58,7 @@ public sealed class DesktopApp
             Seed = seed,
             WindowPixels = window.Pixels,
             InProduction = true,
+            PaintsAhead = true,
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
         window.Open();
@@ -116,7 +117,7 @@ public sealed class DesktopApp
             window.Present(canvas => Runtime.Draw(canvas), Runtime.ChangedPixels);
             drawsSinceTrim++;
         }
-        else
+        else if (Runtime.ChangedPixels.IsEmpty)
         {
             TrimAtRest();
         }

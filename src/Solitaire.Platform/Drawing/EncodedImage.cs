@@ -10,6 +10,7 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
     /// <summary>Blending between two mipmap levels would take the CPU thirty times as long.</summary>
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    private readonly Lock gate = new();
     private SKImage? decoded;
     private float decodedScale;
 
@@ -22,7 +23,21 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
         return codec is null ? null : new EncodedImage(bytes, codec.Info.Size);
     }
 
+    /// <summary>Paints the image; one of the sprites of an atlas may be painted onto many pictures at once, on several threads.</summary>
     public void Paint(SKCanvas canvas, SKRect area)
+    {
+        lock (gate)
+            PaintAlone(canvas, area);
+    }
+
+    /// <summary>Frees the decoded pixels, until the next painting.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+            Forget();
+    }
+
+    private void PaintAlone(SKCanvas canvas, SKRect area)
     {
         var m = canvas.TotalMatrix;
         var needed = Math.Max(
@@ -30,7 +45,7 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
         var scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed))), LeastScale, 1);
         if (decoded is null || decodedScale < scale)
         {
-            Dispose();
+            Forget();
             (decoded, decodedScale) = (Decode(scale), scale);
         }
         if (decoded is null)
@@ -38,11 +53,10 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
 
         canvas.DrawImage(decoded, area, Smooth);
         if (decoded.Width * decoded.Height > MostPixelsKept)
-            Dispose();
+            Forget();
     }
 
-    /// <summary>Frees the decoded pixels, until the next painting.</summary>
-    public void Dispose()
+    private void Forget()
     {
         decoded?.Dispose();
         decoded = null;

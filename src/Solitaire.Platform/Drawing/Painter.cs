@@ -11,13 +11,15 @@ public sealed class Painter
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint paint;
+    private readonly HashSet<(Picture, SKSizeI)>? unpainted;
     private long? paintingSince;
 
-    private Painter(SKCanvas canvas, SKPaint paint, bool still)
+    private Painter(SKCanvas canvas, SKPaint paint, bool still, HashSet<(Picture, SKSizeI)>? unpainted = null)
     {
         Canvas = canvas;
         this.paint = paint;
         IsStill = still;
+        this.unpainted = unpainted;
     }
 
     public SKCanvas Canvas { get; }
@@ -57,6 +59,26 @@ public sealed class Painter
         new Painter(canvas, paint, still).Visit(root, stage.ToPixels, 1);
     }
 
+    /// <summary>The pictures, with their sizes in pixels, that the next drawing of the tree would have to paint.</summary>
+    internal static HashSet<(Picture Picture, SKSizeI Pixels)> FindUnpainted(Node root, Stage stage)
+    {
+        using var paint = new SKPaint();
+        using var nowhere = new SKNoDrawCanvas(stage.Pixels.Width, stage.Pixels.Height);
+        var painter = new Painter(nowhere, paint, still: false, unpainted: []);
+        painter.Visit(root, stage.ToPixels, 1);
+        return painter.unpainted!;
+    }
+
+    /// <summary>While pictures are only being looked for: notes one that has no image of this size, and answers true.</summary>
+    internal bool LooksFor(Picture picture, SKSizeI pixels)
+    {
+        if (unpainted is null)
+            return false;
+        if (picture.Closest(pixels)?.Pixels != pixels)
+            unpainted.Add((picture, pixels));
+        return true;
+    }
+
     /// <summary>Whether a picture that could wait is painted in this frame. The first to ask always is.</summary>
     internal bool HasTimeToPaint() => IsStill || Stopwatch.GetElapsedTime(paintingSince ??= Stopwatch.GetTimestamp()) < PaintingTime;
 
@@ -75,7 +97,8 @@ public sealed class Painter
             Canvas.Save();
             Canvas.ClipRect(SKRect.Create(-node.Width / 2, -node.Height / 2, node.Width, node.Height));
         }
-        node.Draw(this);
+        if (unpainted is null || node is Sprite)
+            node.Draw(this);
         foreach (var child in node.DrawOrder)
             Visit(child, toPixels, alpha);
         if (node.ClipsChildren)

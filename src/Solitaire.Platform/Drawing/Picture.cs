@@ -59,19 +59,30 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         int Distance(Raster raster) => Math.Abs(raster.Pixels.Width - pixels.Width) + Math.Abs(raster.Pixels.Height - pixels.Height);
     }
 
-    internal Raster Rasterise(SKSizeI pixels)
+    internal Raster Rasterise(SKSizeI pixels) => Keep(PaintAside(pixels));
+
+    /// <summary>
+    /// An image of the picture at <paramref name="pixels"/>, which it does not keep. Pictures may be painted so on
+    /// several threads at once, as long as none of them is being shown meanwhile.
+    /// </summary>
+    internal Raster PaintAside(SKSizeI pixels)
     {
-        while (rasters.Count >= (pixels.Width * pixels.Height > LargeImagePixels ? 1 : SmallImagesKept))
+        var margin = (int)MathF.Ceiling(bleed * pixels.Width / size.X);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
+        Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
+        return new Raster(surface.Snapshot(), pixels, margin);
+    }
+
+    /// <summary>Keeps an image painted by <see cref="PaintAside"/>, in place of the oldest if there are too many.</summary>
+    internal Raster Keep(Raster raster)
+    {
+        while (rasters.Count >= (raster.Pixels.Width * raster.Pixels.Height > LargeImagePixels ? 1 : SmallImagesKept))
         {
             rasters[0].Image.Dispose();
             rasters.RemoveAt(0);
         }
-
-        var margin = (int)MathF.Ceiling(bleed * pixels.Width / size.X);
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
-        Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
-        rasters.Add(new Raster(surface.Snapshot(), pixels, margin));
-        return rasters[^1];
+        rasters.Add(raster);
+        return raster;
     }
 
     /// <summary>

@@ -73,6 +73,8 @@ public class Sprite(string name = "") : Node(name)
     /// <summary>While the size is changing a near image is scaled; once it holds still an exact one is made.</summary>
     private Picture.Raster? Choose(Picture picture, SKSizeI pixels, Painter painter)
     {
+        if (painter.LooksFor(picture, pixels))
+            return null;
         var holdsStill = pixels == lastPixels;
         lastPixels = pixels;
         Runtime.Current.Pictures.Note(picture);

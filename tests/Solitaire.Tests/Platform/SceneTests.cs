@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
 
@@ -113,15 +114,7 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void InTheWindowAFaultIsLoggedAndTheNextStepRuns()
     {
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            Files = new DataFiles(Path.Combine(app.DataFolder, "window")),
-            Host = new ScriptedHost(),
-            Clock = app.Clock,
-            Seed = 1,
-            WindowPixels = TestApp.Wide,
-            InProduction = true,
-        });
+        using var runtime = InTheWindow();
         List<string> log = [];
         runtime.Log.Written += log.Add;
         var probe = new Probe(runtime.Root, "", []);
@@ -135,6 +128,53 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("went on", Told());
         Assert.Equal(2, log.Count(line => line.Contains("broken")));
     }
+
+    [Fact]
+    public void InTheWindowANewScenesPicturesArePaintedBeforeItShows()
+    {
+        using var runtime = InTheWindow(paintsAhead: true);
+        var paintings = 0;
+        var cloth = new Picture(Vector2.One, canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            canvas.Clear(SKColors.Coral);
+        });
+        runtime.Scenes.Register("first", _ => { });
+        runtime.Scenes.Register("second", root => root.Add(new Sprite { Picture = cloth, Size = new Vector2(1280, 800) }));
+        runtime.Scenes.Load("first");
+        runtime.Frame(TestApp.FrameSeconds);
+        using var window = SKSurface.Create(new SKImageInfo(TestApp.Wide.Width, TestApp.Wide.Height));
+        runtime.Draw(window.Canvas);
+
+        runtime.Scenes.Load("second");
+        runtime.Frame(TestApp.FrameSeconds);
+        Assert.False(runtime.NeedsDraw);
+        Assert.Equal(TimeSpan.Zero, runtime.RestTime);
+        var time = runtime.Time;
+        while (!runtime.NeedsDraw)
+            runtime.Frame(TestApp.FrameSeconds);
+        Assert.Equal(time, runtime.Time);
+
+        runtime.Draw(window.Canvas);
+        runtime.Frame(TestApp.FrameSeconds);
+        runtime.Draw(window.Canvas);
+        Assert.Equal(1, paintings);
+        using var shown = window.Snapshot();
+        using var pixels = SKBitmap.FromImage(shown);
+        Assert.NotEqual(SKColors.Black, pixels.GetPixel(640, 400));
+    }
+
+    /// <summary>A run as the window has it, beside the test's own.</summary>
+    private Runtime InTheWindow(bool paintsAhead = false) => new(new RuntimeOptions
+    {
+        Files = new DataFiles(Path.Combine(app.DataFolder, "window")),
+        Host = new ScriptedHost(),
+        Clock = app.Clock,
+        Seed = 1,
+        WindowPixels = TestApp.Wide,
+        InProduction = true,
+        PaintsAhead = paintsAhead,
+    });
 
     private string Told()
     {
