@@ -99,6 +99,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
         using var tint = SKColorFilter.CreateBlendMode(SKColors.Gray, SKBlendMode.Modulate);
         using var font = new SKFont(SKTypeface.Default, 28);
+        using var arrow = SKPath.ParseSvgPathData("M140 150A13 13 0 1 1 138 137M140 126V135H131");
 
         paint.Shader = radial;
         canvas.DrawRect(0, 0, 256, 256, paint);
@@ -130,6 +131,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         paint.Color = SKColors.Black;
         paint.IsAntialias = true;
         canvas.DrawText("Solitaire 10", 10, 240, SKTextAlign.Left, font, paint);
+        // An icon's line, with round ends and corners, is the costliest kind to prepare.
+        paint.Color = new SKColor(255, 255, 255, 90);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 2.8f;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        canvas.Scale(0.9f);
+        canvas.DrawPath(arrow, paint);
         context.Flush(true, true);
     }
 
