@@ -64,6 +64,13 @@ public class Node(string name = "")
     /// <summary>Children are neither drawn nor hit outside this node's area.</summary>
     public bool ClipsChildren { get; init; }
 
+    /// <summary>
+    /// A change to this node asks for a new picture of only the part of the window that it covers, before and after the
+    /// change, rather than of the whole window. For a node without children that draws within its size, such as rays that
+    /// turn behind a prize while all else is still.
+    /// </summary>
+    public bool RedrawsAlone { get; init; }
+
     /// <summary>Rows, columns and grids leave this child where it was put.</summary>
     public bool Floats { get; set; }
 
@@ -199,8 +206,13 @@ public class Node(string name = "")
     {
         if (EqualityComparer<T>.Default.Equals(storage, value))
             return false;
+        var before = RedrawsAlone && IsLive ? PixelBounds() : SKRectI.Empty;
         storage = value;
-        if (IsLive)
+        if (!IsLive)
+            return true;
+        if (RedrawsAlone)
+            Runtime.Current.Invalidate(SKRectI.Union(before, PixelBounds()));
+        else
             Runtime.Current.Invalidate();
         return true;
     }
@@ -232,6 +244,20 @@ public class Node(string name = "")
     {
         foreach (var node in SelfAndDescendants().ToList())
             node.resized?.Invoke(Stage.Current);
+    }
+
+    /// <summary>The window's pixels that the node's area covers, with one to spare for smoothing at the edges.</summary>
+    private SKRectI PixelBounds()
+    {
+        var toPixels = ToStage * Runtime.Current.Stage.ToPixels;
+        var half = Size / 2;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[-half, half, new(-half.X, half.Y), new(half.X, -half.Y)])
+        {
+            var pixel = Vector2.Transform(corner, toPixels);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+        return SKRectI.Ceiling(new SKRect(low.X - 1, low.Y - 1, high.X + 1, high.Y + 1), outwards: true);
     }
 
     private void InvalidateLayout()

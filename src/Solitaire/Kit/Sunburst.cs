@@ -7,6 +7,7 @@ public sealed class Sunburst : Sprite
 
     public Sunburst(float radius)
     {
+        RedrawsAlone = true;
         Size = new Vector2(2 * radius);
 
         // Painted once into an image that turns and grows as a whole, rather than each ray in every frame.

@@ -112,6 +112,25 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ANodeThatRedrawsAloneAsksForItsOwnPixelsBeforeAndAfterAChange()
+    {
+        var alone = new Node { Size = new Vector2(100, 50), Position = new Vector2(200, 300), RedrawsAlone = true };
+        var plain = new Node { Size = new Vector2(10) };
+        app.Show(root => root.With(alone, plain));
+        using var surface = SkiaSharp.SKSurface.CreateNull(1, 1);
+        app.Runtime.Draw(surface.Canvas);
+
+        alone.Rotation = 90;
+        alone.X = 300;
+        var pixels = app.Runtime.Stage.ToPixel(new Vector2(200, 300));
+        var (left, top) = ((int)pixels.X, (int)pixels.Y);
+        Assert.Equal(new SkiaSharp.SKRectI(left - 51, top - 51, left + 126, top + 51), app.Runtime.ChangedPixels);
+
+        plain.Alpha = 0.5f;
+        Assert.Equal(SkiaSharp.SKRectI.Create(app.Runtime.Stage.Pixels), app.Runtime.ChangedPixels);
+    }
+
+    [Fact]
     public void InTheWindowAFaultIsLoggedAndTheNextStepRuns()
     {
         using var runtime = InTheWindow();
