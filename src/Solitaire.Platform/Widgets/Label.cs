@@ -71,15 +71,21 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
 
     /// <summary>
     /// A ticking clock is all that changes on a table at rest, so a new text asks only for the label's own part of the
-    /// window. If it changes the label's size, the layout asks for the whole.
+    /// window, with room for glyphs that reach past their line. If it changes the label's size, the layout asks for the whole.
     /// </summary>
     private void InvalidateText()
     {
         var runtime = Runtime.Current;
         var toPixels = ToStage * runtime.Stage.ToPixels;
-        var reach = (Size / 2 + new Vector2(Style.Size)).Length() * Vector2.TransformNormal(Vector2.One, toPixels).Length();
-        var centre = toPixels.Translation;
-        runtime.Invalidate(SKRectI.Ceiling(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach), outwards: true));
+        var area = Area;
+        area.Inflate(Style.Size / 2, Style.Size / 2);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(area.Left, area.Top), new(area.Right, area.Top), new(area.Left, area.Bottom), new(area.Right, area.Bottom)])
+        {
+            var pixel = Vector2.Transform(corner, toPixels);
+            (least, most) = (Vector2.Min(least, pixel), Vector2.Max(most, pixel));
+        }
+        runtime.Invalidate(SKRectI.Ceiling(new SKRect(least.X, least.Y, most.X, most.Y), outwards: true));
         runtime.NeedsLayout = true;
     }
 }

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
 using Solitaire.Records;
 using Solitaire.Shell;
+using SkiaSharp;
 
 namespace Solitaire.Tests;
 
@@ -125,6 +127,37 @@ public sealed class KlondikeBarTests : IDisposable
         game.uiBottom.showBottomAD(30);
 
         Assert.Equal([1920 - 156, 50, 30], Assert.Single(app.Host.CallsOf("showNativeBanner")).Arguments.Skip(1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tick_of_the_clock_redraws_only_a_small_part_of_the_window_which_holds_every_pixel_that_changed(bool wide)
+    {
+        app.Resize(wide ? TestApp.Wide : TestApp.Tall);
+        app.TapStock();
+        app.UntilAtRest();
+        using var before = Picture();
+        var shown = game.uiTop.View.uiTime.Value.Text;
+        app.Until(() => app.Runtime.NeedsDraw, 2);
+        var redrawn = app.Runtime.ChangedPixels;
+        using var after = Picture();
+
+        Assert.NotEqual(shown, game.uiTop.View.uiTime.Value.Text);
+        var (width, height) = (before.Width, before.Height);
+        Assert.InRange((long)redrawn.Width * redrawn.Height, 1, width * height / 50);
+        var (was, now) = (MemoryMarshal.Cast<byte, uint>(before.GetPixelSpan()).ToArray(), MemoryMarshal.Cast<byte, uint>(after.GetPixelSpan()).ToArray());
+        var changed = Enumerable.Range(0, width * height).Where(index => was[index] != now[index]).ToList();
+        Assert.NotEmpty(changed);
+        Assert.All(changed, index => Assert.True(redrawn.Contains(index % width, index / width), $"{index % width},{index / width} is outside {redrawn}"));
+
+        SKBitmap Picture()
+        {
+            var bitmap = new SKBitmap(app.Runtime.Stage.Pixels.Width, app.Runtime.Stage.Pixels.Height);
+            using var canvas = new SKCanvas(bitmap);
+            app.Runtime.Draw(canvas, still: true);
+            return bitmap;
+        }
     }
 
     private static bool Overlap(Node one, Node other)
