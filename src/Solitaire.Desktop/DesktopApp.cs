@@ -61,7 +61,7 @@ public sealed class DesktopApp
             PaintsAhead = true,
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
-        window.Open();
+        window.Open(anyOpenGl: Environment.GetEnvironmentVariable("SOLITAIRE_SOFTWARE_GL") == "1");
         window.WarmUp();
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();

@@ -1,6 +1,10 @@
 namespace Solitaire.Bench;
 
-/// <summary>The yardstick: the game's window with no game in it, drawing 104 plain rotated cards from one image.</summary>
+/// <summary>
+/// The yardstick: the game's window with no game in it, drawing 104 plain rotated cards from one image. It always draws
+/// with OpenGL, in software where there is no graphics card, so that the yardstick stays the same whichever way the game
+/// draws.
+/// </summary>
 internal static class BareWindow
 {
     private const int Columns = 13, Rows = 8, Frames = 600;
@@ -10,7 +14,7 @@ internal static class BareWindow
     public static void Measure(SKSizeI size)
     {
         using var window = new GameWindow(size);
-        window.Open();
+        window.Open(anyOpenGl: true);
         using var card = PaintCard();
         window.Present(canvas => Draw(canvas, card, window.Pixels, turn: 0));
         Console.WriteLine($"The window is open on {window.Renderer}.");

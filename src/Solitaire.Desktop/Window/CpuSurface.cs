@@ -25,8 +25,15 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         {
             SDL_BlitSurface(target, null, screen, null);
             SDL_DestroySurface(target);
+            SDL_UpdateWindowSurface(window);
+            return;
         }
-        SDL_UpdateWindowSurface(window);
+
+        // Only the changed part travels to the display.
+        var part = SKRectI.Intersect(changed, SKRectI.Create(screen->w, screen->h));
+        var rect = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+        if (!part.IsEmpty)
+            SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
     public void Dispose() => SDL_DestroyWindowSurface(window);

@@ -55,16 +55,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The system has lost the window's picture since the last <see cref="Present"/>.</summary>
     public bool NeedsRepaint { get; private set; }
 
-    /// <summary>Makes the window, drawn by OpenGL if there is any and else by the CPU. It appears with its first picture.</summary>
-    public void Open()
+    /// <summary>
+    /// Makes the window, drawn by OpenGL where a graphics card runs it and else by the CPU. OpenGL done in software is
+    /// slower than the CPU drawing by itself, takes longer to set up and holds far more memory, so it is passed over. The
+    /// window appears with its first picture.
+    /// </summary>
+    /// <param name="anyOpenGl">Draws with OpenGL even where it runs in software.</param>
+    public void Open(bool anyOpenGl = false)
     {
-        GlSurface.ChooseFormat();
-        if (!Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) || (surface = GlSurface.Create(window)) is null)
-        {
-            SDL_DestroyWindow(window);
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            surface = Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
-        }
+        surface = (anyOpenGl || !IsDrawnInSoftware() ? OnOpenGl(anyOpenGl) : null) ?? OnCpu();
         SDL_SetWindowMinimumSize(window, Scaled(LeastSize).Width, Scaled(LeastSize).Height);
         Measure();
         DisplayWatch.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
@@ -157,6 +156,44 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private SKSizeI Scaled(SKSizeI size) => new((int)(size.Width * displayScale), (int)(size.Height * displayScale));
+
+    private IWindowSurface? OnOpenGl(bool anyOpenGl)
+    {
+        GlSurface.ChooseFormat();
+        if (Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlSurface.Create(window) is { } gl)
+        {
+            if (anyOpenGl || !gl.IsSoftware)
+                return gl;
+            gl.Dispose();
+        }
+        SDL_DestroyWindow(window);
+        window = null;
+        return null;
+    }
+
+    private IWindowSurface OnCpu()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return window is not null || Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// Whether the display offers no direct rendering, so that any OpenGL would run in software. Only an X11 display can
+    /// tell before OpenGL is set up; a plain window is made to ask it, and kept if the answer is yes.
+    /// </summary>
+    private bool IsDrawnInSoftware()
+    {
+        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11" || !Create(0))
+            return false;
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        if (XServer.HasDirectRendering(display))
+        {
+            SDL_DestroyWindow(window);
+            window = null;
+            return false;
+        }
+        return true;
+    }
 
     private bool Create(SDL_WindowFlags kind)
     {

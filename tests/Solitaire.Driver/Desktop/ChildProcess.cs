@@ -25,10 +25,14 @@ public sealed class ChildProcess : IDisposable
     public bool HasEnded => process.HasExited;
 
     /// <summary>Starts the game's Solitaire.dll on that X display, or on none, and away from the desktop's bus and loudspeakers.</summary>
-    public static ChildProcess StartGame(string program, string? display, string[] options, string? glLibrary = null) => new(
+    /// <param name="variables">Further environment variables, as NAME=VALUE separated by spaces.</param>
+    public static ChildProcess StartGame(string program, string? display, string[] options, string variables = "") => new(
         program.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : program,
         program.EndsWith(".dll", StringComparison.Ordinal) ? [program, .. options] : options,
-        [.. GameEnvironment(display, "C.UTF-8"), ("SDL_OPENGL_LIBRARY", glLibrary)]);
+        [
+            .. GameEnvironment(display, "C.UTF-8"),
+            .. variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(pair => (pair[0], (string?)pair[1])),
+        ]);
 
     /// <summary>The game's variables: that X display, the language of that locale, and no bus or loudspeakers of the desktop's.</summary>
     public static (string Name, string? Value)[] GameEnvironment(string? display, string locale) =>

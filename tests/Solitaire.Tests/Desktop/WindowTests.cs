@@ -27,16 +27,16 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("OpenGL", null, "TERM")]
-    [InlineData("the CPU", "/no/such/library", "INT")]
-    [InlineData("OpenGL", null, "the close button")]
-    [InlineData("OpenGL", null, "windowclose")]
-    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignalOrAClose(string renderer, string? glLibrary, string signal)
+    [InlineData("the CPU", "", "TERM")]
+    [InlineData("the CPU", "SOLITAIRE_SOFTWARE_GL=1 SDL_OPENGL_LIBRARY=/no/such/library", "INT")]
+    [InlineData("OpenGL in software", "SOLITAIRE_SOFTWARE_GL=1", "the close button")]
+    [InlineData("the CPU", "", "windowclose")]
+    public void TheWindowDrawsFollowsAResizeTakesAClickAndSavesTheGameOnASignalOrAClose(string renderer, string variables, string signal)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
         new DataFiles(Data).WriteText("host.json", """{ "hutuiDailyChallenge": 0 }""");
-        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], glLibrary);
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], variables);
         AwaitSamePicture(display, twin);
         ChildProcess.Await(() => Log.Contains($"1280x800 on {renderer}"));
 
@@ -220,8 +220,8 @@ public sealed class WindowTests : IDisposable
         display.Xdotool($"mousemove {(int)pixel.X} {(int)pixel.Y} click 1");
     }
 
-    private ChildProcess Start(string? display, string[] options, string? glLibrary = null) =>
-        ChildProcess.StartGame(Game, display, options.Contains("--data-dir") ? options : ["--data-dir", Data, .. options], glLibrary);
+    private ChildProcess Start(string? display, string[] options, string variables = "") =>
+        ChildProcess.StartGame(Game, display, options.Contains("--data-dir") ? options : ["--data-dir", Data, .. options], variables);
 
     private object? Stored(string key) => StoreSnapshot.Of(Data).Values.GetValueOrDefault(key);
 }
