@@ -7,8 +7,12 @@ namespace Solitaire.Desktop;
 /// <summary>One run of the game in a window, from taking the data folder to the last commit.</summary>
 public sealed class DesktopApp
 {
-    /// <summary>After this many pictures, the first frame at rest gives the freed memory back.</summary>
-    private const int DrawsToATrim = 600;
+    /// <summary>
+    /// After this many pictures of a large part of the window, the first frame at rest gives the freed memory back. A
+    /// ticking clock, which redraws a small part, frees nothing.
+    /// </summary>
+    private const int DrawsToATrim = 30;
+    private const int LargePartOfTheWindow = 10;
 
     private readonly GameWindow window;
     private long lastFrame = Stopwatch.GetTimestamp();
@@ -114,21 +118,27 @@ public sealed class DesktopApp
         var draws = window.IsVisible && (Runtime.NeedsDraw || window.NeedsRepaint);
         if (draws)
         {
-            window.Present(canvas => Runtime.Draw(canvas), Runtime.ChangedPixels);
-            drawsSinceTrim++;
+            var changed = Runtime.ChangedPixels;
+            if (window.NeedsRepaint || (long)changed.Width * changed.Height * LargePartOfTheWindow >= (long)window.Pixels.Width * window.Pixels.Height)
+                drawsSinceTrim++;
+            window.Present(canvas => Runtime.Draw(canvas), changed);
         }
-        else if (Runtime.ChangedPixels.IsEmpty)
+        else if (Runtime.ChangedPixels.IsEmpty && Runtime.RestTime > TimeSpan.Zero)
         {
             TrimAtRest();
         }
         return draws;
     }
 
-    /// <summary>A new scene, or a long spell of motion, leaves many freed pictures behind.</summary>
+    /// <summary>
+    /// A new scene, or a spell of motion, leaves freed pictures behind, and the garbage collector keeps far more memory
+    /// than it holds alive. Both take a few milliseconds to give it back, which is why it waits for a rest.
+    /// </summary>
     private void TrimAtRest()
     {
         if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim)
             return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
         (sceneAtTrim, drawsSinceTrim) = (Runtime.Scenes.Current, 0);
     }
