@@ -182,11 +182,11 @@ public sealed class Runtime : IDisposable
         Input.Process();
         for (; fixedTime + FixedStep <= Time; fixedTime += FixedStep)
         {
-            Components.Each(static component => component.RunFixedStep());
+            Components.EachFixedStep();
             Scheduler.RunFixedStep(this);
         }
         Components.StartNew();
-        Components.Each(static component => component.RunFrame());
+        Components.EachFrame();
         if (Scheduler.RunDue(this) | Tweens.Advance(this))
             changedThisFrame = true;
         Guard(Scenes.FinishLoading);

@@ -11,6 +11,8 @@ public abstract class Component
     private bool created;
     private bool started;
     private bool enabled;
+    private bool hasNoFrameHook;
+    private bool hasNoFixedStepHook;
 
     /// <summary>Joins <paramref name="node"/>. If that is already live, the creation hook follows within the frame.</summary>
     protected Component(Node node)
@@ -59,9 +61,11 @@ public abstract class Component
     /// <summary>Once, just before the component's first frame.</summary>
     protected virtual void OnStart() { }
 
-    protected virtual void OnFrame() { }
+    /// <summary>Every frame. A component that does not override it is left out of the frames after its first.</summary>
+    protected virtual void OnFrame() => hasNoFrameHook = true;
 
-    protected virtual void OnFixedStep() { }
+    /// <summary>Every fixed step. A component that does not override it is left out of the steps after its first.</summary>
+    protected virtual void OnFixedStep() => hasNoFixedStepHook = true;
 
     protected virtual void OnKey(Key key) { }
 
@@ -114,6 +118,10 @@ public abstract class Component
     }
 
     internal bool IsRunning => enabled && started;
+
+    internal bool HasFrameHook => !hasNoFrameHook;
+
+    internal bool HasFixedStepHook => !hasNoFixedStepHook;
 
     internal void RunFrame() => OnFrame();
 

@@ -33,12 +33,19 @@ internal sealed class ComponentRegistry
         }
     }
 
-    public void Each(Action<Component> hook)
+    public void Each(Action<Component> hook) => Each(static _ => true, hook);
+
+    /// <summary>Most components have neither hook, and a table at rest still runs fifty steps a second.</summary>
+    public void EachFixedStep() => Each(static component => component.HasFixedStepHook, static component => component.RunFixedStep());
+
+    public void EachFrame() => Each(static component => component.HasFrameHook, static component => component.RunFrame());
+
+    private void Each(Func<Component, bool> has, Action<Component> hook)
     {
         var runtime = Runtime.Current;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i].IsRunning)
+            if (all[i].IsRunning && has(all[i]))
                 runtime.Guard(all[i], hook);
         }
     }
