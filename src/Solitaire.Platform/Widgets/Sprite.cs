@@ -35,15 +35,9 @@ public class Sprite(string name = "") : Node(name)
         if (Picture is not { } picture || Width <= 0 || Height <= 0)
             return;
 
-        var ratio = Size / picture.Size;
-        var shown = Fit switch
-        {
-            SpriteFit.Contain => picture.Size * Math.Min(ratio.X, ratio.Y),
-            SpriteFit.Cover => picture.Size * Math.Max(ratio.X, ratio.Y),
-            _ => Size,
-        };
+        var shown = Shown(picture);
         var m = painter.ToPixels;
-        var zoom = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var zoom = Zoom(m);
         var pixels = new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
         if (Choose(picture, pixels, painter) is not { } raster)
             return;
@@ -68,7 +62,37 @@ public class Sprite(string name = "") : Node(name)
         }
     }
 
+    /// <summary>
+    /// Paints the picture at the size at which the sprite would now be shown, unless it has an image of that size already,
+    /// so that a hidden panel only draws it when it opens. It takes the time of the painting, so it is for a still window.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (Picture is not { } picture || Width <= 0 || Height <= 0)
+            return;
+
+        var (shown, zoom) = (Shown(picture), Zoom(ToStage * Runtime.Current.Stage.ToPixels));
+        var pixels = new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
+        Runtime.Current.Pictures.Note(picture);
+        if (picture.Closest(pixels)?.Pixels != pixels)
+            picture.Rasterise(pixels);
+    }
+
+    private static float Zoom(Matrix3x2 m) => Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     private static int WholePixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MostPixels);
+
+    /// <summary>The size in units at which the picture is drawn.</summary>
+    private Vector2 Shown(Picture picture)
+    {
+        var ratio = Size / picture.Size;
+        return Fit switch
+        {
+            SpriteFit.Contain => picture.Size * Math.Min(ratio.X, ratio.Y),
+            SpriteFit.Cover => picture.Size * Math.Max(ratio.X, ratio.Y),
+            _ => Size,
+        };
+    }
 
     /// <summary>While the size is changing a near image is scaled; once it holds still an exact one is made.</summary>
     private Picture.Raster? Choose(Picture picture, SKSizeI pixels, Painter painter)

@@ -56,6 +56,12 @@ public class DialogView : Node
 
     private IEnumerable<DialogView> Neighbours => Parent?.Children.OfType<DialogView>().Where(other => other != this && other.Active) ?? [];
 
+    /// <summary>The dialog's pictures are painted while it is hidden and the table is still, so that its ease only draws them.</summary>
+    public bool PaintsAhead { get; init; }
+
+    /// <summary>Sets the pictures that the dialog will show next, before they are painted ahead; its behaviour binds it.</summary>
+    public Action? Readying { get; set; }
+
     /// <summary>Puts a close cross into the sheet's top right corner.</summary>
     public Button AddCloseCross()
     {
@@ -77,6 +83,23 @@ public class DialogView : Node
 
     /// <summary>Lets rays shine out from behind the emblem.</summary>
     public Node AddSunburst() => sunburst = sheet.Add(new Sunburst(radius: 250) { Depth = -1 });
+
+    /// <summary>Paints the pictures of the parts that will show, each at the size at which the sheet shows it at rest.</summary>
+    public void PaintAhead()
+    {
+        Readying?.Invoke();
+        Paint(sheet);
+
+        static void Paint(Node node)
+        {
+            (node as Sprite)?.PaintAhead();
+            foreach (var child in node.Children)
+            {
+                if (child.Active)
+                    Paint(child);
+            }
+        }
+    }
 
     /// <summary>Eases in afresh, also from the middle of a close.</summary>
     public void Present()

@@ -50,6 +50,7 @@ public static class KlondikeScene
         _ = new TimeUtil(game.Node);
         _ = new AdsManager(root.Add(new Node("Camera")), game);
         _ = new DesignColorStyle(root);
+        _ = new DialogPictures(root);
 
         topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
         game.ScoreAndStep.Closed = game.TenWin.Closed = game.showWinPannel;

@@ -33,6 +33,7 @@ public sealed class ResultView : DialogView
     public ResultView()
         : base("UI_GameWin")
     {
+        PaintsAhead = true;
         lightBG = AddSunburst();
         WinTitleImgGO = Ui.Crown(104);
         LoseTitleImgGO = Ui.Sign(Icons.Flag);

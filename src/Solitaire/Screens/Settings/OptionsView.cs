@@ -22,6 +22,7 @@ public sealed class OptionsView : DialogView
     public OptionsView(string name)
         : base(name)
     {
+        PaintsAhead = true;
         var tall = new Column { Spacing = 8 };
         var wide = new Row { Spacing = 40 };
         Content.Padding = new Vector2(40, 36);

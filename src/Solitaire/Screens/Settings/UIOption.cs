@@ -10,6 +10,8 @@ public sealed class UIOption : OptionsDialog
     private readonly Sprite uiCardBackSprite;
     private readonly Sprite uiCardFrontSprite;
 
+    private string? backdropShown;
+
     /// <summary>The switches report to analytics only once the dialog has been closed with its button.</summary>
     private bool isFirest = true;
 
@@ -24,6 +26,7 @@ public sealed class UIOption : OptionsDialog
         AddSwitch("settings.hintButton", () => Settings.hint == 1, OnHintChange);
         AddCommonRows();
         GoalShortcut = view.AddLink("settings.goal");
+        view.Readying = getTheme;
     }
 
     /// <summary>The row that starts a game with a random goal; the table binds it.</summary>
@@ -53,10 +56,14 @@ public sealed class UIOption : OptionsDialog
 
     public void SetCardFront() => uiCardFrontSprite.Picture = StyleArt.Interface(Settings.cardFace).SampleCard(StylePictures.King);
 
+    /// <summary>The background's picture is read afresh only when another background has been chosen.</summary>
     public void SetBackdrop()
     {
+        if (backdropShown == Settings.background && uiBackdropTexture.Picture is not null)
+            return;
         uiBackdropTexture.Picture?.Dispose();
         uiBackdropTexture.Picture = StyleArt.Background(Settings.background);
+        backdropShown = Settings.background;
     }
 
     protected override void OnShow()
