@@ -62,7 +62,6 @@ public sealed class DesktopApp
             Seed = seed,
             WindowPixels = window.Pixels,
             InProduction = true,
-            PaintsAhead = true,
         };
         var loading = Task.Factory.StartNew(() => Load(options), TaskCreationOptions.LongRunning);
         window.Open(anyOpenGl: Environment.GetEnvironmentVariable("SOLITAIRE_SOFTWARE_GL") == "1");

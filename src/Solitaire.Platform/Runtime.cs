@@ -14,12 +14,6 @@ public sealed record RuntimeOptions
     /// False under the headless driver, where a fault ends the test.
     /// </summary>
     public bool InProduction { get; init; }
-
-    /// <summary>
-    /// True in the window: the pictures of a new scene's first frames are painted on worker threads, while the window
-    /// still shows the last scene and the run holds its frames. False under the headless driver, whose frames never wait.
-    /// </summary>
-    public bool PaintsAhead { get; init; }
 }
 
 /// <summary>
@@ -38,8 +32,6 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
 
     private readonly bool survivesFaults;
-    private readonly bool paintsAhead;
-    private readonly PaintingAhead paintingAhead = new();
     private readonly Dictionary<Type, object> shared = [];
     private readonly Dictionary<Type, Component> published = [];
     private readonly List<Action> beforeCommit = [];
@@ -50,7 +42,6 @@ public sealed class Runtime : IDisposable
     {
         current = this;
         survivesFaults = options.InProduction;
-        paintsAhead = options.PaintsAhead;
         Files = options.Files;
         Host = options.Host;
         Clock = options.Clock;
@@ -107,15 +98,15 @@ public sealed class Runtime : IDisposable
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Something visible has changed since the last <see cref="Draw"/>, and it is ready to be shown.</summary>
-    public bool NeedsDraw => !ChangedPixels.IsEmpty && !paintingAhead.IsHolding;
+    /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw => !ChangedPixels.IsEmpty;
 
     /// <summary>The part of the window that holds those changes.</summary>
     public SKRectI ChangedPixels { get; private set; }
 
     /// <summary>How long the window may sleep before the next frame if no input comes; zero while anything moves.</summary>
     public TimeSpan RestTime =>
-        changedThisFrame || Input.HasEvents || Messages.HasPending || Scenes.IsLoading || Components.HasPending || paintingAhead.IsHolding
+        changedThisFrame || Input.HasEvents || Messages.HasPending || Scenes.IsLoading || Components.HasPending
             ? TimeSpan.Zero
             : TimeSpan.FromSeconds(Math.Clamp(Math.Min(Scheduler.NextDue, Tweens.NextDue) - Time, 0, LongestRest));
 
@@ -164,13 +155,6 @@ public sealed class Runtime : IDisposable
     public void Frame(double seconds)
     {
         Enter();
-        if (paintingAhead.IsHolding)
-        {
-            // The frame that is held is drawn first, with its pictures; the next one follows at the next call.
-            paintingAhead.TryFinish();
-            return;
-        }
-
         changedThisFrame = false;
         DeltaTime = (float)Math.Clamp(seconds, 0, LongestFrame);
         Time += DeltaTime;
@@ -196,8 +180,6 @@ public sealed class Runtime : IDisposable
             Guard(Input.Pointer.UpdateHover);
         RunLastWrites();
         Preferences.Commit();
-        if (paintsAhead && Scenes.IsUnseen)
-            Guard(() => paintingAhead.Start(Root, Stage));
     }
 
     /// <summary>Draws the whole window. A <paramref name="still"/> picture takes the time to make every sprite sharp at once.</summary>
@@ -207,10 +189,9 @@ public sealed class Runtime : IDisposable
         Guard(LayOut);
         ChangedPixels = SKRectI.Empty;
         IsOnScreen |= !still;
+        Guard(() => SideBySide.Paint(Root, Stage, still));
         Guard(() => Painter.DrawTree(canvas, Root, Stage, still));
         Pictures.Trim(Stage.Pixels);
-        if (!still)
-            Scenes.NoteShown();
     }
 
     /// <summary>The window as it looks now.</summary>

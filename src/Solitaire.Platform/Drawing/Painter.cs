@@ -60,24 +60,19 @@ public sealed class Painter
     }
 
     /// <summary>The pictures, with their sizes in pixels, that the next drawing of the tree would have to paint.</summary>
-    internal static HashSet<(Picture Picture, SKSizeI Pixels)> FindUnpainted(Node root, Stage stage)
+    internal static HashSet<(Picture Picture, SKSizeI Pixels)> FindUnpainted(Node root, Stage stage, bool still)
     {
         using var paint = new SKPaint();
         using var nowhere = new SKNoDrawCanvas(stage.Pixels.Width, stage.Pixels.Height);
-        var painter = new Painter(nowhere, paint, still: false, unpainted: []);
+        var painter = new Painter(nowhere, paint, still, unpainted: []);
         painter.Visit(root, stage.ToPixels, 1);
         return painter.unpainted!;
     }
 
-    /// <summary>While pictures are only being looked for: notes one that has no image of this size, and answers true.</summary>
-    internal bool LooksFor(Picture picture, SKSizeI pixels)
-    {
-        if (unpainted is null)
-            return false;
-        if (picture.Closest(pixels)?.Pixels != pixels)
-            unpainted.Add((picture, pixels));
-        return true;
-    }
+    /// <summary>The pictures are only being looked for, and not drawn.</summary>
+    internal bool LooksAhead => unpainted is not null;
+
+    internal void NoteUnpainted(Picture picture, SKSizeI pixels) => unpainted?.Add((picture, pixels));
 
     /// <summary>Whether a picture that could wait is painted in this frame. The first to ask always is.</summary>
     internal bool HasTimeToPaint() => IsStill || Stopwatch.GetElapsedTime(paintingSince ??= Stopwatch.GetTimestamp()) < PaintingTime;

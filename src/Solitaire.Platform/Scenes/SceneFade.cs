@@ -28,9 +28,6 @@ internal sealed class SceneFade : Node
         runtime.Root.Add(new SceneFade(recorder.EndRecording()));
     }
 
-    /// <summary>Whether a fade lies on top that hides the scene beneath it wholly.</summary>
-    public static bool Covers(Runtime runtime) => runtime.Root.Children.Any(node => node is SceneFade { Active: true, Alpha: >= 1 });
-
     protected internal override void Draw(Painter painter)
     {
         painter.Canvas.ResetMatrix();

@@ -14,9 +14,6 @@ public sealed class SceneManager
     public string CurrentName => Current?.Name ?? "";
     public bool IsLoading => requested is not null;
 
-    /// <summary>The window still shows the last scene whole, over the new one that dissolves in.</summary>
-    internal bool IsUnseen { get; private set; }
-
     /// <summary>Names a scene. <paramref name="build"/> fills a hidden root, which then goes live all at once.</summary>
     public void Register(string name, Action<Node> build) => builders[name] = build;
 
@@ -41,9 +38,6 @@ public sealed class SceneManager
         node.Depth = 1;
     }
 
-    /// <summary>A picture of the window has been shown.</summary>
-    internal void NoteShown() => IsUnseen &= SceneFade.Covers(runtime);
-
     internal void FinishLoading()
     {
         if (requested is not { } name)
@@ -51,10 +45,7 @@ public sealed class SceneManager
 
         requested = null;
         if (runtime.IsOnScreen)
-        {
             SceneFade.Begin(runtime);
-            IsUnseen = true;
-        }
         Current?.Destroy();
         Current = runtime.Root.Add(new Node(name) { Active = false });
         builders[name](Current);

@@ -97,16 +97,22 @@ public class Sprite(string name = "") : Node(name)
     /// <summary>While the size is changing a near image is scaled; once it holds still an exact one is made.</summary>
     private Picture.Raster? Choose(Picture picture, SKSizeI pixels, Painter painter)
     {
-        if (painter.LooksFor(picture, pixels))
+        var closest = picture.Closest(pixels);
+        var hasNothingNear = closest is null || pixels.Width > 2 * closest.Pixels.Width;
+        var mustPaint = closest?.Pixels != pixels && (painter.IsStill || (hasNothingNear && !MayComeLate));
+        if (painter.LooksAhead)
+        {
+            if (mustPaint)
+                painter.NoteUnpainted(picture, pixels);
             return null;
+        }
+
         var holdsStill = pixels == lastPixels;
         lastPixels = pixels;
         Runtime.Current.Pictures.Note(picture);
-        var closest = picture.Closest(pixels);
         if (closest?.Pixels == pixels)
             return OnScreen(closest);
-        var hasNothingNear = closest is null || pixels.Width > 2 * closest.Pixels.Width;
-        if (painter.IsStill || (hasNothingNear && !MayComeLate) || ((hasNothingNear || holdsStill) && painter.HasTimeToPaint()))
+        if (mustPaint || ((hasNothingNear || holdsStill) && painter.HasTimeToPaint()))
             return OnScreen(picture.Rasterise(pixels));
 
         Runtime.Current.Invalidate();

@@ -133,7 +133,15 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void InTheWindowAFaultIsLoggedAndTheNextStepRuns()
     {
-        using var runtime = InTheWindow();
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Files = new DataFiles(Path.Combine(app.DataFolder, "window")),
+            Host = new ScriptedHost(),
+            Clock = app.Clock,
+            Seed = 1,
+            WindowPixels = TestApp.Wide,
+            InProduction = true,
+        });
         List<string> log = [];
         runtime.Log.Written += log.Add;
         var probe = new Probe(runtime.Root, "", []);
@@ -149,51 +157,38 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void InTheWindowANewScenesPicturesArePaintedBeforeItShows()
+    public void ADrawingThatMustPaintManyPicturesPaintsEachOnceAndShowsThemAll()
     {
-        using var runtime = InTheWindow(paintsAhead: true);
-        var paintings = 0;
-        var cloth = new Picture(Vector2.One, canvas =>
+        SKColor[] colours = [SKColors.Coral, SKColors.Gold, SKColors.Teal, SKColors.Plum, SKColors.Navy, SKColors.Olive,
+            SKColors.Salmon, SKColors.Sienna, SKColors.Orchid, SKColors.Tan, SKColors.Maroon, SKColors.Khaki];
+        var paintings = new int[colours.Length];
+        List<Sprite> sprites = [];
+        app.Show(root =>
         {
-            Interlocked.Increment(ref paintings);
-            canvas.Clear(SKColors.Coral);
+            for (var index = 0; index < colours.Length; index++)
+            {
+                var which = index;
+                var picture = new Picture(Vector2.One, canvas =>
+                {
+                    // The last one needs the run, as some pictures do, which a worker thread has not.
+                    if (which == colours.Length - 1)
+                        _ = Runtime.Current.Time;
+                    Interlocked.Increment(ref paintings[which]);
+                    canvas.Clear(colours[which]);
+                });
+                sprites.Add(root.Add(new Sprite { Picture = picture, Size = new Vector2(160), Position = new Vector2(-240 + which % 4 * 160, 240 - which / 4 * 160) }));
+            }
         });
-        runtime.Scenes.Register("first", _ => { });
-        runtime.Scenes.Register("second", root => root.Add(new Sprite { Picture = cloth, Size = new Vector2(1280, 800) }));
-        runtime.Scenes.Load("first");
-        runtime.Frame(TestApp.FrameSeconds);
-        using var window = SKSurface.Create(new SKImageInfo(TestApp.Wide.Width, TestApp.Wide.Height));
-        runtime.Draw(window.Canvas);
 
-        runtime.Scenes.Load("second");
-        runtime.Frame(TestApp.FrameSeconds);
-        Assert.False(runtime.NeedsDraw);
-        Assert.Equal(TimeSpan.Zero, runtime.RestTime);
-        var time = runtime.Time;
-        while (!runtime.NeedsDraw)
-            runtime.Frame(TestApp.FrameSeconds);
-        Assert.Equal(time, runtime.Time);
-
-        runtime.Draw(window.Canvas);
-        runtime.Frame(TestApp.FrameSeconds);
-        runtime.Draw(window.Canvas);
-        Assert.Equal(1, paintings);
+        using var window = SKSurface.Create(new SKImageInfo(TestApp.Tall.Width, TestApp.Tall.Height));
+        app.Runtime.Draw(window.Canvas);
+        app.Runtime.Draw(window.Canvas);
+        Assert.All(paintings, count => Assert.Equal(1, count));
         using var shown = window.Snapshot();
         using var pixels = SKBitmap.FromImage(shown);
-        Assert.NotEqual(SKColors.Black, pixels.GetPixel(640, 400));
+        var middles = sprites.Select(sprite => app.Runtime.Stage.ToPixel(sprite.StagePosition));
+        Assert.Equal(colours, middles.Select(middle => pixels.GetPixel((int)middle.X, (int)middle.Y)));
     }
-
-    /// <summary>A run as the window has it, beside the test's own.</summary>
-    private Runtime InTheWindow(bool paintsAhead = false) => new(new RuntimeOptions
-    {
-        Files = new DataFiles(Path.Combine(app.DataFolder, "window")),
-        Host = new ScriptedHost(),
-        Clock = app.Clock,
-        Seed = 1,
-        WindowPixels = TestApp.Wide,
-        InProduction = true,
-        PaintsAhead = paintsAhead,
-    });
 
     private string Told()
     {
