@@ -1,7 +1,7 @@
 namespace Solitaire.Platform;
 
 /// <summary>The bytes of an image file, decoded no larger than they are painted.</summary>
-internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
+internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels, bool isOpaque) : IDisposable
 {
     /// <summary>A sprite is painted onto many cards and is worth keeping decoded; a background is not.</summary>
     private const int MostPixelsKept = 300_000;
@@ -16,11 +16,14 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels) : IDisposable
 
     public SKSizeI Pixels => pixels;
 
+    /// <summary>The format has no transparency, as a photograph's has not.</summary>
+    public bool IsOpaque => isOpaque;
+
     /// <summary>None if the bytes are not an image.</summary>
     public static EncodedImage? From(byte[] bytes)
     {
         using var codec = Open(bytes);
-        return codec is null ? null : new EncodedImage(bytes, codec.Info.Size);
+        return codec is null ? null : new EncodedImage(bytes, codec.Info.Size, codec.Info.AlphaType == SKAlphaType.Opaque);
     }
 
     /// <summary>Paints the image; one of the sprites of an atlas may be painted onto many pictures at once, on several threads.</summary>

@@ -14,6 +14,9 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     private readonly List<Raster> rasters = [];
     private EncodedImage? source;
 
+    /// <summary>The painting covers its whole rectangle with no transparency, so its image is drawn by a plain copy.</summary>
+    private bool isOpaque;
+
     public Vector2 Size => size;
 
     internal int KeptPixels => rasters.Sum(raster => raster.Image.Width * raster.Image.Height);
@@ -25,7 +28,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
             return null;
 
         var size = nominalSize ?? new Vector2(image.Pixels.Width, image.Pixels.Height);
-        return new Picture(size, canvas => image.Paint(canvas, SKRect.Create(size.X, size.Y))) { source = image };
+        return new Picture(size, canvas => image.Paint(canvas, SKRect.Create(size.X, size.Y))) { source = image, isOpaque = image.IsOpaque };
     }
 
     /// <summary>Paints this picture as a part of another, stretched over <paramref name="area"/>.</summary>
@@ -68,7 +71,11 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     internal Raster PaintAside(SKSizeI pixels)
     {
         var margin = (int)MathF.Ceiling(bleed * pixels.Width / size.X);
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
+        var opaque = isOpaque && margin == 0;
+        var format = new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(format);
+        if (opaque)
+            surface.Canvas.Clear(SKColors.Black);
         Paint(surface.Canvas, SKRect.Create(margin, margin, pixels.Width, pixels.Height));
         return new Raster(surface.Snapshot(), pixels, margin);
     }
