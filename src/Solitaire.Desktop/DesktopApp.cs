@@ -14,10 +14,15 @@ public sealed class DesktopApp
     private const int DrawsToATrim = 30;
     private const int LargePartOfTheWindow = 10;
 
+    /// <summary>So does the first rest after any large picture once the process has grown by this much, as a new theme makes it.</summary>
+    private const long GrowthToATrim = 8 << 20;
+
     private readonly GameWindow window;
     private long lastFrame = Stopwatch.GetTimestamp();
     private int drawsSinceTrim;
     private Node? sceneAtTrim;
+    private long residentAtTrim;
+    private bool isSizeUnread;
 
     private DesktopApp(GameWindow window, Runtime runtime) => (this.window, Runtime) = (window, runtime);
 
@@ -119,7 +124,7 @@ public sealed class DesktopApp
         {
             var changed = Runtime.ChangedPixels;
             if (window.NeedsRepaint || (long)changed.Width * changed.Height * LargePartOfTheWindow >= (long)window.Pixels.Width * window.Pixels.Height)
-                drawsSinceTrim++;
+                (drawsSinceTrim, isSizeUnread) = (drawsSinceTrim + 1, true);
             window.Present(canvas => Runtime.Draw(canvas), changed);
         }
         else if (Runtime.ChangedPixels.IsEmpty && Runtime.RestTime > TimeSpan.Zero)
@@ -135,11 +140,22 @@ public sealed class DesktopApp
     /// </summary>
     private void TrimAtRest()
     {
-        if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim)
+        if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim && !HasGrown())
             return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
-        (sceneAtTrim, drawsSinceTrim) = (Runtime.Scenes.Current, 0);
+        (sceneAtTrim, drawsSinceTrim, residentAtTrim) = (Runtime.Scenes.Current, 0, Environment.WorkingSet);
+    }
+
+    /// <summary>Reading the process's size takes a moment, so it is read once at the first rest after large pictures.</summary>
+    private bool HasGrown()
+    {
+        if (!isSizeUnread)
+            return false;
+        isSizeUnread = false;
+        var resident = Environment.WorkingSet;
+        residentAtTrim = Math.Min(residentAtTrim, resident);
+        return resident >= residentAtTrim + GrowthToATrim;
     }
 
     /// <summary>The connection to the display has broken: the run ends as at a close, and answers the exit code.</summary>
