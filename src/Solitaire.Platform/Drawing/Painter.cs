@@ -59,16 +59,6 @@ public sealed class Painter
         new Painter(canvas, paint, still).Visit(root, stage.ToPixels, 1);
     }
 
-    /// <summary>Draws the children of <paramref name="node"/>, fully opaque and with every picture sharp, from <paramref name="toPixels"/>.</summary>
-    internal static void DrawChildren(SKCanvas canvas, Node node, Matrix3x2 toPixels)
-    {
-        using var paint = new SKPaint();
-        using var restore = new SKAutoCanvasRestore(canvas);
-        var painter = new Painter(canvas, paint, still: true);
-        foreach (var child in node.DrawOrder)
-            painter.Visit(child, toPixels, 1);
-    }
-
     /// <summary>The pictures, with their sizes in pixels, that the next drawing of the tree would have to paint.</summary>
     internal static HashSet<(Picture Picture, SKSizeI Pixels)> FindUnpainted(Node root, Stage stage, bool still)
     {
@@ -104,11 +94,8 @@ public sealed class Painter
         }
         if (unpainted is null || node is Sprite)
             node.Draw(this);
-        if (unpainted is not null || node is not Layer { DrewChildren: true })
-        {
-            foreach (var child in node.DrawOrder)
-                Visit(child, toPixels, alpha);
-        }
+        foreach (var child in node.DrawOrder)
+            Visit(child, toPixels, alpha);
         if (node.ClipsChildren)
             Canvas.Restore();
     }

@@ -210,7 +210,6 @@ public class Node(string name = "")
         storage = value;
         if (!IsLive)
             return true;
-        Parent?.StaleLayers();
         if (RedrawsAlone)
             Runtime.Current.Invalidate(SKRectI.Union(before, PixelBounds()));
         else
@@ -261,21 +260,10 @@ public class Node(string name = "")
         return SKRectI.Ceiling(new SKRect(low.X - 1, low.Y - 1, high.X + 1, high.Y + 1), outwards: true);
     }
 
-    /// <summary>A layer that holds this node, or this node as a layer, has an image that no longer shows it as it is.</summary>
-    private void StaleLayers()
-    {
-        for (var node = this; node is not null; node = node.Parent)
-        {
-            if (node is Layer layer)
-                layer.IsStale = true;
-        }
-    }
-
     private void InvalidateLayout()
     {
         if (!IsLive)
             return;
-        StaleLayers();
         Runtime.Current.NeedsLayout = true;
         Runtime.Current.Invalidate();
     }

@@ -105,7 +105,7 @@ internal sealed class Shadows : IDisposable
 
     private static SKImage Paint(SKSize size, float radius, float softness, int margin)
     {
-        var info = new SKImageInfo((int)MathF.Ceiling(size.Width) + 2 * margin, (int)MathF.Ceiling(size.Height) + 2 * margin, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo((int)MathF.Ceiling(size.Width) + 2 * margin, (int)MathF.Ceiling(size.Height) + 2 * margin, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black, MaskFilter = blur };

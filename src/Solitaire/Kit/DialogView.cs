@@ -18,7 +18,6 @@ public class DialogView : Node
 
     private readonly Node fitted;
     private readonly Node sheet;
-    private readonly Layer layer;
     private readonly Node shield;
     private Node? emblem;
     private Node? sunburst;
@@ -33,12 +32,11 @@ public class DialogView : Node
         Backdrop = Add(new Box("Backdrop") { Style = Palette.Scrim, BlocksPointer = true }.FillingStage());
         fitted = Add(new Node());
         sheet = fitted.Add(new Node());
-        layer = sheet.Add(new Layer());
-        Content = layer.Add(new Column("Content") { Style = Palette.Sheet, Padding = new Vector2(50, 40), Spacing = 16, BlocksPointer = true });
+        Content = sheet.Add(new Column("Content") { Style = Palette.Sheet, Padding = new Vector2(50, 40), Spacing = 16, BlocksPointer = true });
         shield = Add(new Node("Shield") { BlocksPointer = true, Active = false }.FillingStage());
         Clips = new ClipPlayer(
             this,
-            new Clip(OpenClip, 0.22f, t => Pose(Eases.OutQuad(t), float.Lerp(0.92f, 1, Eases.OutBack(t)), closing: false, settled: t >= 1)),
+            new Clip(OpenClip, 0.22f, t => Pose(Eases.OutQuad(t), float.Lerp(0.92f, 1, Eases.OutBack(t)), closing: false)),
             new Clip(CloseClip, CloseSeconds, PoseClosing),
             new Clip(FadeAwayClip, CloseSeconds, PoseClosing, Ended: () => Active = false));
         _ = new Opener(this);
@@ -150,14 +148,11 @@ public class DialogView : Node
 
     private void PoseClosing(float t) => Pose(1 - Eases.InQuad(t), float.Lerp(1, ClosedScale, t), closing: true);
 
-    /// <summary>While it eases, the sheet grows, shrinks and fades as one image of itself; settled, each part is drawn anew.</summary>
-    private void Pose(float alpha, float scale, bool closing, bool settled = false)
+    private void Pose(float alpha, float scale, bool closing)
     {
         Alpha = alpha;
         sheet.Alpha = 1;
         sheet.Scale = new Vector2(scale);
-        layer.RestScale = 1 / scale;
-        layer.Frozen = !settled;
         shield.Active = closing;
         Restack();
     }
@@ -186,10 +181,6 @@ public class DialogView : Node
             view.Clips.Play(OpenClip);
         }
 
-        protected override void OnDisable()
-        {
-            view.layer.Frozen = false;
-            view.Restack();
-        }
+        protected override void OnDisable() => view.Restack();
     }
 }
