@@ -56,14 +56,14 @@ public sealed unsafe class GameWindow : IDisposable
     public bool NeedsRepaint { get; private set; }
 
     /// <summary>
-    /// Makes the window, drawn by OpenGL where a graphics card runs it and else by the CPU. OpenGL done in software is
-    /// slower than the CPU drawing by itself, takes longer to set up and holds far more memory, so it is passed over. The
-    /// window appears with its first picture.
+    /// Makes the window, drawn by OpenGL if there is any and else by the CPU. On an X11 display without direct rendering
+    /// OpenGL could only run in software, which is slower than the CPU drawing by itself, takes longer to set up and holds
+    /// far more memory, so there the CPU draws from the start. The window appears with its first picture.
     /// </summary>
     /// <param name="anyOpenGl">Draws with OpenGL even where it runs in software.</param>
     public void Open(bool anyOpenGl = false)
     {
-        surface = (anyOpenGl || !IsDrawnInSoftware() ? OnOpenGl(anyOpenGl) : null) ?? OnCpu();
+        surface = (anyOpenGl || !IsDrawnInSoftware() ? OnOpenGl() : null) ?? OnCpu();
         SDL_SetWindowMinimumSize(window, Scaled(LeastSize).Width, Scaled(LeastSize).Height);
         Measure();
         DisplayWatch.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
@@ -157,15 +157,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private SKSizeI Scaled(SKSizeI size) => new((int)(size.Width * displayScale), (int)(size.Height * displayScale));
 
-    private IWindowSurface? OnOpenGl(bool anyOpenGl)
+    private IWindowSurface? OnOpenGl()
     {
         GlSurface.ChooseFormat();
         if (Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlSurface.Create(window) is { } gl)
-        {
-            if (anyOpenGl || !gl.IsSoftware)
-                return gl;
-            gl.Dispose();
-        }
+            return gl;
         SDL_DestroyWindow(window);
         window = null;
         return null;

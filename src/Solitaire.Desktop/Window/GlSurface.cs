@@ -14,7 +14,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
-    private readonly bool isSoftware = IsSoftwareRenderer(ReadRenderer());
+    private readonly bool isSoftware = ReadRenderer().Contains("llvmpipe");
     private readonly Queue<SKRectI> latestChanges = [];
     private SKSurface? surface;
     private SKSizeI surfacePixels;
@@ -27,9 +27,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     public string Name => isSoftware ? "OpenGL in software" : "OpenGL";
-
-    /// <summary>OpenGL is run by the CPU, not by a graphics card.</summary>
-    public bool IsSoftware => isSoftware;
 
     /// <summary>Must come before the window is created.</summary>
     public static void ChooseFormat()
@@ -152,10 +149,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
         context.Dispose();
         SDL_GL_DestroyContext(gl);
     }
-
-    private static bool IsSoftwareRenderer(string renderer) =>
-        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase) || renderer.Contains("GDI Generic", StringComparison.OrdinalIgnoreCase);
 
     private static string ReadRenderer()
     {
