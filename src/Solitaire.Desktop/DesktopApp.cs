@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Solitaire.Desktop;
@@ -142,7 +143,10 @@ public sealed class DesktopApp
     {
         if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim && !HasGrown())
             return;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // A build that compiles code as it runs keeps its heap: collecting the code of a finished dynamic method ends the
+        // Windows build under Wine. The native build has none.
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
         (sceneAtTrim, drawsSinceTrim, residentAtTrim) = (Runtime.Scenes.Current, 0, Environment.WorkingSet);
     }
