@@ -20,14 +20,10 @@ public sealed record BoxStyle(SKColor Fill, float Radius = 0)
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         if (Shadow > 0)
         {
-            var below = SKRect.Create(area.Left, area.Top + Shadow * 0.6f, area.Width, area.Height);
-            if (!Shadows.TryDraw(painter, below, radius, Shadow, painter.Fill(new SKColor(255, 255, 255, (byte)(90 * painter.Alpha)))))
-            {
-                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow);
-                var shadow = painter.Fill(new SKColor(0, 0, 0, (byte)(90 * painter.Alpha)));
-                shadow.MaskFilter = blur;
-                canvas.DrawRoundRect(below, radius, radius, shadow);
-            }
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow);
+            var shadow = painter.Fill(new SKColor(0, 0, 0, (byte)(90 * painter.Alpha)));
+            shadow.MaskFilter = blur;
+            canvas.DrawRoundRect(SKRect.Create(area.Left, area.Top + Shadow * 0.6f, area.Width, area.Height), radius, radius, shadow);
         }
         if (Fill.Alpha > 0)
         {
