@@ -246,11 +246,14 @@ public class Node(string name = "")
             node.resized?.Invoke(Stage.Current);
     }
 
-    /// <summary>The window's pixels that the node's area covers, with one to spare for smoothing at the edges.</summary>
-    private SKRectI PixelBounds()
+    /// <summary>
+    /// The window's pixels that the node's area covers, grown by <paramref name="margin"/> units on each side, with one
+    /// pixel to spare for smoothing at the edges.
+    /// </summary>
+    protected SKRectI PixelBounds(float margin = 0)
     {
         var toPixels = ToStage * Runtime.Current.Stage.ToPixels;
-        var half = Size / 2;
+        var half = Size / 2 + new Vector2(margin);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in (ReadOnlySpan<Vector2>)[-half, half, new(-half.X, half.Y), new(half.X, -half.Y)])
         {

@@ -76,16 +76,7 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
     private void InvalidateText()
     {
         var runtime = Runtime.Current;
-        var toPixels = ToStage * runtime.Stage.ToPixels;
-        var area = Area;
-        area.Inflate(Style.Size / 2, Style.Size / 2);
-        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(area.Left, area.Top), new(area.Right, area.Top), new(area.Left, area.Bottom), new(area.Right, area.Bottom)])
-        {
-            var pixel = Vector2.Transform(corner, toPixels);
-            (least, most) = (Vector2.Min(least, pixel), Vector2.Max(most, pixel));
-        }
-        runtime.Invalidate(SKRectI.Ceiling(new SKRect(least.X, least.Y, most.X, most.Y), outwards: true));
+        runtime.Invalidate(PixelBounds(margin: Style.Size / 2));
         runtime.NeedsLayout = true;
     }
 }
