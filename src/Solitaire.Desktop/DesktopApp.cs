@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Solitaire.Desktop;
@@ -8,22 +7,9 @@ namespace Solitaire.Desktop;
 /// <summary>One run of the game in a window, from taking the data folder to the last commit.</summary>
 public sealed class DesktopApp
 {
-    /// <summary>
-    /// After this many pictures of a large part of the window, the first frame at rest gives the freed memory back. A
-    /// ticking clock, which redraws a small part, frees nothing.
-    /// </summary>
-    private const int DrawsToATrim = 30;
-    private const int LargePartOfTheWindow = 10;
-
-    /// <summary>So does the first rest after any large picture once the process has grown by this much, as a new theme makes it.</summary>
-    private const long GrowthToATrim = 8 << 20;
-
     private readonly GameWindow window;
     private long lastFrame = Stopwatch.GetTimestamp();
-    private int drawsSinceTrim;
-    private Node? sceneAtTrim;
-    private long residentAtTrim;
-    private bool isSizeUnread;
+    private readonly RestTrim trim = new();
 
     private DesktopApp(GameWindow window, Runtime runtime) => (this.window, Runtime) = (window, runtime);
 
@@ -124,42 +110,14 @@ public sealed class DesktopApp
         if (draws)
         {
             var changed = Runtime.ChangedPixels;
-            if (window.NeedsRepaint || (long)changed.Width * changed.Height * LargePartOfTheWindow >= (long)window.Pixels.Width * window.Pixels.Height)
-                (drawsSinceTrim, isSizeUnread) = (drawsSinceTrim + 1, true);
+            trim.NoteDrawing(changed, window.Pixels, whole: window.NeedsRepaint);
             window.Present(canvas => Runtime.Draw(canvas), changed);
         }
         else if (Runtime.ChangedPixels.IsEmpty && Runtime.RestTime > TimeSpan.Zero)
         {
-            TrimAtRest();
+            trim.AtRest(Runtime.Scenes.Current);
         }
         return draws;
-    }
-
-    /// <summary>
-    /// A new scene, or a spell of motion, leaves freed pictures behind, and the garbage collector keeps far more memory
-    /// than it holds alive. Both take a few milliseconds to give it back, which is why it waits for a rest.
-    /// </summary>
-    private void TrimAtRest()
-    {
-        if (Runtime.Scenes.Current == sceneAtTrim && drawsSinceTrim < DrawsToATrim && !HasGrown())
-            return;
-        // A build that compiles code as it runs keeps its heap: collecting the code of a finished dynamic method ends the
-        // Windows build under Wine. The native build has none.
-        if (!RuntimeFeature.IsDynamicCodeSupported)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBack();
-        (sceneAtTrim, drawsSinceTrim, residentAtTrim) = (Runtime.Scenes.Current, 0, Environment.WorkingSet);
-    }
-
-    /// <summary>Reading the process's size takes a moment, so it is read once at the first rest after large pictures.</summary>
-    private bool HasGrown()
-    {
-        if (!isSizeUnread)
-            return false;
-        isSizeUnread = false;
-        var resident = Environment.WorkingSet;
-        residentAtTrim = Math.Min(residentAtTrim, resident);
-        return resident >= residentAtTrim + GrowthToATrim;
     }
 
     /// <summary>The connection to the display has broken: the run ends as at a close, and answers the exit code.</summary>
