@@ -10,8 +10,9 @@ public sealed record RuntimeOptions
     public required SKSizeI WindowPixels { get; init; }
 
     /// <summary>
-    /// True in the window: a fault in a step is logged and the next step runs, and every commit waits for the disk.
-    /// False under the headless driver, where a fault ends the test.
+    /// True in the window: a fault in a step is logged and the next step runs, every commit waits for the disk, and game
+    /// time follows the clock on the wall, so a step may wait for work on other threads. False under the headless driver,
+    /// where a fault ends the test and frames follow one another as fast as they can.
     /// </summary>
     public bool InProduction { get; init; }
 }
@@ -31,7 +32,6 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
-    private readonly bool survivesFaults;
     private readonly Dictionary<Type, object> shared = [];
     private readonly Dictionary<Type, Component> published = [];
     private readonly List<Action> beforeCommit = [];
@@ -41,7 +41,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         current = this;
-        survivesFaults = options.InProduction;
+        InProduction = options.InProduction;
         Files = options.Files;
         Host = options.Host;
         Clock = options.Clock;
@@ -115,6 +115,9 @@ public sealed class Runtime : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal ShownPictures Pictures { get; } = new();
     internal bool NeedsLayout { get; set; }
+
+    /// <summary>The run is in the window: see <see cref="RuntimeOptions.InProduction"/>.</summary>
+    public bool InProduction { get; }
 
     /// <summary>A window is showing this run; still pictures do not count.</summary>
     internal bool IsOnScreen { get; private set; }
@@ -240,7 +243,7 @@ public sealed class Runtime : IDisposable
         {
             step(subject);
         }
-        catch (Exception fault) when (survivesFaults)
+        catch (Exception fault) when (InProduction)
         {
             Log.Error(fault.ToString());
         }

@@ -14,12 +14,20 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     private readonly List<Raster> rasters = [];
     private EncodedImage? source;
 
+    /// <summary>An image being painted on a worker thread, which the picture keeps as soon as it is next asked for one.</summary>
+    private (Task<Raster> Painting, SKSizeI Pixels)? aside;
+
     /// <summary>The painting covers its whole rectangle with no transparency, so its image is drawn by a plain copy.</summary>
     private bool isOpaque;
 
     public Vector2 Size => size;
 
-    internal int KeptPixels => rasters.Sum(raster => raster.Image.Width * raster.Image.Height);
+    /// <summary>A worker thread is still painting the image asked for by <see cref="PaintInBackground"/>.</summary>
+    public bool IsPaintingInBackground => aside is { Painting.IsCompleted: false };
+
+    /// <summary>The pixels of the images that it keeps, with one that it is still painting.</summary>
+    public int KeptPixels =>
+        Rasters(waiting: false).Sum(raster => raster.Image.Width * raster.Image.Height) + (aside?.Pixels is { } painting ? painting.Width * painting.Height : 0);
 
     /// <summary>A picture of an encoded image, which is decoded when first painted; none if it is not an image.</summary>
     public static Picture? FromEncoded(byte[] bytes, Vector2? nominalSize = null)
@@ -40,11 +48,28 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         paint(canvas);
     }
 
+    /// <summary>
+    /// Starts painting the picture at <paramref name="pixels"/> on a worker thread, unless it has an image of that size
+    /// already. Its next showing takes that image, and waits for the rest of the painting if it must.
+    /// </summary>
+    public void PaintInBackground(SKSizeI pixels)
+    {
+        if (aside is null && Closest(pixels)?.Pixels != pixels)
+            aside = (Task.Run(() => PaintAside(pixels)), pixels);
+    }
+
     /// <summary>Frees the kept images. The picture stays usable and paints itself again if it is shown.</summary>
     public void Dispose()
     {
         rasters.ForEach(raster => raster.Image.Dispose());
         rasters.Clear();
+        if (aside is { } painting)
+        {
+            // The worker frees a large decoded source itself, and nothing waits for it here.
+            painting.Painting.ContinueWith(done => done.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            aside = null;
+            return;
+        }
         source?.Dispose();
     }
 
@@ -52,7 +77,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     internal Raster? Closest(SKSizeI pixels)
     {
         Raster? best = null;
-        foreach (var raster in rasters)
+        foreach (var raster in Rasters(waiting: true))
         {
             if (best is null || Distance(raster) < Distance(best))
                 best = raster;
@@ -83,6 +108,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     /// <summary>Keeps an image painted by <see cref="PaintAside"/>, in place of the oldest if there are too many.</summary>
     internal Raster Keep(Raster raster)
     {
+        _ = Rasters(waiting: true);
         while (rasters.Count >= (raster.Pixels.Width * raster.Pixels.Height > LargeImagePixels ? 1 : SmallImagesKept))
         {
             rasters[0].Image.Dispose();
@@ -103,6 +129,24 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
             return raster;
         raster.Image.Dispose();
         return rasters[index] = raster with { Image = texture };
+    }
+
+    /// <summary>The kept images, with the one painted in the background if it is done or, when <paramref name="waiting"/>, once it is.</summary>
+    private List<Raster> Rasters(bool waiting)
+    {
+        if (aside is { } painting && (waiting || painting.Painting.IsCompleted))
+        {
+            aside = null;
+            try
+            {
+                Keep(painting.Painting.Result);
+            }
+            catch (AggregateException)
+            {
+                // A picture that needs the run, which a worker thread has not, is painted when it is shown.
+            }
+        }
+        return rasters;
     }
 
     /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>

@@ -27,6 +27,9 @@ public class Sprite(string name = "") : Node(name)
     /// <summary>For one of many slow pictures that appear together: it may be left out of a few frames, so that none is held up.</summary>
     public bool MayComeLate { get; init; }
 
+    /// <summary>Its picture has an image of the size at which it is now shown, so drawing it is a copy.</summary>
+    public bool IsPainted => Picture is { } picture && PixelsNow() is { } pixels && picture.Closest(pixels)?.Pixels == pixels;
+
     /// <summary>Multiplies the picture's colours; grey dims it.</summary>
     public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
 
@@ -68,14 +71,37 @@ public class Sprite(string name = "") : Node(name)
     /// </summary>
     public void PaintAhead()
     {
-        if (Picture is not { } picture || Width <= 0 || Height <= 0)
+        if (Picture is not { } picture || PixelsNow() is not { } pixels)
             return;
 
-        var (shown, zoom) = (Shown(picture), Zoom(ToStage * Runtime.Current.Stage.ToPixels));
-        var pixels = new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
         Runtime.Current.Pictures.Note(picture);
         if (picture.Closest(pixels)?.Pixels != pixels)
             picture.Rasterise(pixels);
+    }
+
+    /// <summary>
+    /// As <see cref="PaintAhead"/>, but on a worker thread, so that a moving window goes on meanwhile. A sprite that is
+    /// not in the scene yet may ask, once it has its size, for one that the next scene will show: the picture's first
+    /// showing takes the image, and waits for the rest of the painting if it must.
+    /// </summary>
+    public void PaintInBackground()
+    {
+        if (Picture is not { } picture || PixelsNow() is not { } pixels)
+            return;
+
+        // Counted as shown, so that the window does not free it as one long off the screen before it comes.
+        Runtime.Current.Pictures.Note(picture);
+        picture.PaintInBackground(pixels);
+    }
+
+    /// <summary>The size in pixels at which the picture would now be shown; none if the sprite has no size.</summary>
+    private SKSizeI? PixelsNow()
+    {
+        if (Picture is not { } picture || Width <= 0 || Height <= 0)
+            return null;
+
+        var (shown, zoom) = (Shown(picture), Zoom(ToStage * Runtime.Current.Stage.ToPixels));
+        return new SKSizeI(WholePixels(shown.X * zoom), WholePixels(shown.Y * zoom));
     }
 
     private static float Zoom(Matrix3x2 m) => Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());

@@ -28,9 +28,5 @@ public sealed class TableLook(CardLook cards, Sprite uiBackgroud)
 
     public void ChangeBackground(StyleManager.Style background) => ShowBackground(background.styleID);
 
-    private void ShowBackground(string styleID)
-    {
-        uiBackgroud.Picture?.Dispose();
-        uiBackgroud.Picture = StyleArt.Background(styleID);
-    }
+    private void ShowBackground(string styleID) => uiBackgroud.Picture = TableBackground.OfStyle(styleID);
 }

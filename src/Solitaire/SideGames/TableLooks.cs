@@ -31,11 +31,7 @@ internal sealed class TableLooks : Sprite
 
     public void ChangeCardBack() => look.SetBack(BuiltInStyles.Instance.Back(settings.cardback));
 
-    public void ChangeBackdrop()
-    {
-        Picture?.Dispose();
-        Picture = BuiltInStyles.Instance.Background(settings.backdrop);
-    }
+    public void ChangeBackdrop() => Picture = TableBackground.BuiltIn(settings.backdrop);
 
     /// <summary>A style without court pictures shows the large suit symbol on every card.</summary>
     private static CardLayer[] Layout(BuiltInFace face, Suit suit, int rank)

@@ -2,7 +2,8 @@ namespace Solitaire.Shell;
 
 /// <summary>
 /// Loads the scene named by <see cref="AdSdk.ScenceType"/>. For Klondike it first loads the themes' atlases and, on a first
-/// run, chooses the first theme. What cannot be loaded does not hold it up: the table falls back to a packaged theme.
+/// run, chooses the first theme. Meanwhile a worker thread paints the table's background. What cannot be loaded does not
+/// hold it up: the table falls back to a packaged theme.
 /// </summary>
 public sealed class LoadingScene(Node spinner) : Component(spinner)
 {
@@ -15,12 +16,19 @@ public sealed class LoadingScene(Node spinner) : Component(spinner)
 
     private static IEnumerable<Wait> loading()
     {
-        if (AdSdk.Instance.ScenceType == SceneNames.Klondike)
-        {
+        var scene = AdSdk.Instance.ScenceType;
+        var isKlondike = scene == SceneNames.Klondike;
+        if (isKlondike)
             Runtime.Current.Guard(loadAssetBundle);
+        Picture? background = null;
+        Runtime.Current.Guard(() => background = TableBackground.PaintAhead(scene));
+        if (isKlondike)
             yield return Wait.Seconds(AtlasWait);
-        }
-        Runtime.Current.Scenes.Load(AdSdk.Instance.ScenceType);
+
+        // In the window the spinner turns on until the background is ready, rather than the table's first frame waiting for it.
+        if (Runtime.Current.InProduction)
+            yield return Wait.Until(() => background is not { IsPaintingInBackground: true });
+        Runtime.Current.Scenes.Load(scene);
     }
 
     private static void loadAssetBundle()
