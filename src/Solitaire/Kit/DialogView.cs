@@ -84,11 +84,18 @@ public class DialogView : Node
     /// <summary>Lets rays shine out from behind the emblem.</summary>
     public Node AddSunburst() => sunburst = sheet.Add(new Sunburst(radius: 250) { Depth = -1 });
 
-    /// <summary>Paints the pictures of the parts that will show, each at the size at which the sheet shows it at rest.</summary>
-    public void PaintAhead()
+    /// <summary>
+    /// Paints the pictures of the parts that will show, each at the size at which the sheet shows it at rest. Answers false
+    /// when some are left for the next call, so that no still frame takes long.
+    /// </summary>
+    public bool PaintAhead()
     {
         Readying?.Invoke();
+
+        // A close leaves the sheet shrunk; the next ease ends at its full size.
+        sheet.Scale = Vector2.One;
         Paint(sheet);
+        return PaintHiddenParts();
 
         static void Paint(Node node)
         {
@@ -100,6 +107,12 @@ public class DialogView : Node
             }
         }
     }
+
+    /// <summary>
+    /// Paints ahead some pictures of parts that are hidden now but may show while the dialog is open, such as other tabs,
+    /// and answers whether all of them are painted.
+    /// </summary>
+    protected virtual bool PaintHiddenParts() => true;
 
     /// <summary>Eases in afresh, also from the middle of a close.</summary>
     public void Present()

@@ -32,6 +32,13 @@ public sealed class PaintingAheadTests : IDisposable
         app.Wait(1);
         app.Runtime.Draw(surface.Canvas);
         Assert.Equal(1, paintings);
+
+        // A close leaves the sheet shrunk, but the next opening ends at the full size, at which it is painted already.
+        dialog.FadeAway();
+        app.Wait(1);
+        Assert.False(dialog.Active);
+        Assert.True(dialog.PaintAhead());
+        Assert.Equal(1, paintings);
     }
 
     private Picture Counted() => new(new Vector2(120, 80), _ => paintings++);

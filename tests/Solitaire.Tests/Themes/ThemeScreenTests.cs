@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
 using Solitaire.Records;
@@ -57,6 +58,26 @@ public sealed class ThemeScreenTests : IDisposable
         app.Tap("Cancel");
         Assert.Equal("1 1 1 1", Look);
         Assert.Equal("经典接龙点击主题取消按钮", app.Host.CallsOf("showOtherFullScreen").Last().Arguments[0]);
+    }
+
+    [Fact]
+    public void Each_tab_keeps_its_tiles_from_before_the_screen_opens()
+    {
+        // Drawn as in a window, the table is still: nothing is left to draw.
+        using var window = SKSurface.CreateNull(app.Runtime.Stage.Pixels.Width, app.Runtime.Stage.Pixels.Height);
+        for (var end = app.Runtime.Time + 2; app.Runtime.Time < end; app.Step())
+            app.Runtime.Draw(window.Canvas);
+        var screen = app.Klondike.uiCompleteTheme.Node;
+        var ready = screen.SelfAndDescendants().OfType<StyleTile>().ToList();
+        Assert.Contains(ready, tile => tile is UIBackdropItem);
+        Assert.Contains(ready, tile => tile is UICardBackItem);
+
+        Choose("settings.background", "6");
+        app.Tap("theme.tab.backs");
+        app.Tap("theme.tab.tables");
+        app.Wait(0.2);
+        Assert.Equal("1", Tiles.Single(tile => tile.IsSelected).styleID);
+        Assert.All(Tiles, tile => Assert.Contains(tile, ready));
     }
 
     [Theory]

@@ -25,12 +25,10 @@ public sealed class DialogPictures(Node root) : Component(root)
         if (runtime.Time - stillSince < StillSeconds)
             return;
 
-        foreach (var dialog in Node.Children.OfType<DialogView>())
-        {
-            if (dialog.Active)
-                painted.Remove(dialog);
-            else if (dialog.PaintsAhead && painted.Add(dialog))
-                dialog.PaintAhead();
-        }
+        // One dialog at a time, which may take several frames, so that a still frame never takes long.
+        painted.RemoveWhere(dialog => dialog.Active);
+        var next = Node.Children.OfType<DialogView>().FirstOrDefault(dialog => dialog is { Active: false, PaintsAhead: true } && !painted.Contains(dialog));
+        if (next?.PaintAhead() == true)
+            painted.Add(next);
     }
 }

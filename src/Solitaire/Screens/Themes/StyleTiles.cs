@@ -13,6 +13,7 @@ public abstract class StyleTile : Button
     private readonly Box check;
     private readonly Node uiNewIconGo;
     private readonly Transition selection;
+    private Vector2 paintedAhead;
 
     protected StyleTile(string name, Picture? picture)
         : base($"Tile {name}")
@@ -58,6 +59,19 @@ public abstract class StyleTile : Button
     }
 
     public void SetNew(bool isNew) => uiNewIconGo.Active = isNew;
+
+    /// <summary>
+    /// Paints the picture at the size at which the tile shows it, also before the tile has ever been laid out. Answers whether
+    /// this was the first time at this size.
+    /// </summary>
+    public bool PaintAhead()
+    {
+        var isNew = Size != paintedAhead;
+        paintedAhead = Size;
+        uiTexture.Size = Size - new Vector2(2 * Rim);
+        uiTexture.PaintAhead();
+        return isNew;
+    }
 
     protected override void Arrange()
     {

@@ -6,9 +6,13 @@ namespace Solitaire.Screens;
 /// <summary>Four tabs over a list of tiles, in the order of <see cref="UICompleteTheme.ClickTab"/>.</summary>
 public sealed class ThemeScreenView : DialogView
 {
+    /// <summary>About as many tiles as one still frame can paint in a few tens of milliseconds.</summary>
+    private const int TilesAtATime = 6;
+
     public ThemeScreenView()
         : base(DialogNames.CompleteTheme)
     {
+        PaintsAhead = true;
         Close = AddCloseCross();
         Content.Spacing = 14;
         Content.With(Ui.Title("theme.title"), Tabs).With([.. Lists.Select(list => list.FadingIn())]).With(uiDoneBtn);
@@ -25,6 +29,20 @@ public sealed class ThemeScreenView : DialogView
         Tabs.Selected = index;
         foreach (var (place, list) in Lists.Index())
             list.Active = place == index;
+    }
+
+    /// <summary>Every tab's tiles are ready before the screen opens, so that a tap on a tab only shows them; a few at a time.</summary>
+    protected override bool PaintHiddenParts()
+    {
+        var left = TilesAtATime;
+        foreach (var tile in Lists.SelectMany(list => list.Tiles))
+        {
+            if (left == 0)
+                return false;
+            if (tile.PaintAhead())
+                left--;
+        }
+        return true;
     }
 
     /// <summary>The done button says what it will do with the selected tile.</summary>

@@ -42,18 +42,24 @@ public sealed class TileList : Node
         }
     }
 
+    /// <summary>Selects none and goes back to the top.</summary>
+    public void Rewind()
+    {
+        Selected = null;
+        uiScrollView.ScrollTo(0);
+    }
+
     /// <summary>Replaces the tiles, selects none and goes back to the top.</summary>
     public void Fill(IEnumerable<StyleTile> tiles, Action<StyleTile> tapped)
     {
         itemList.Clear();
         uiGrid.DestroyChildren();
-        Selected = null;
         foreach (var tile in tiles)
         {
             tile.Size = tileSize;
             tile.Clicked = () => tapped(tile);
             itemList.Add(uiGrid.Add(tile));
         }
-        uiScrollView.ScrollTo(0);
+        Rewind();
     }
 }

@@ -16,7 +16,7 @@ public enum OPTION_TYPE
 /// Klondike's theme screen. Its done button previews the selected tile, or asks for the video that unlocks it. The open tab
 /// and the selection outlive a closing, because the video's answer comes back to them.
 /// </summary>
-public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl themePreviewControl) : UIDialog(view)
+public sealed class UICompleteTheme : UIDialog
 {
     /// <summary>The host's answer to the video: the style id, a comma and "yes" or "no".</summary>
     public const string VideoAnswer = "isShowVideoSucceed";
@@ -24,7 +24,25 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
     private const float MarkingDelay = 0.1f;
 
     private readonly Dictionary<string, ClickTab> videoTabs = [];
+
+    /// <summary>The rows whose tiles each tab's list holds; a tab is filled again only when its rows change.</summary>
+    private readonly Dictionary<ClickTab, IReadOnlyList<Style>> stocked = [];
+    private readonly ThemeScreenView view;
+    private readonly UIThemePreviewControl themePreviewControl;
     private Job marking = Job.Finished;
+
+    public UICompleteTheme(ThemeScreenView view, UIThemePreviewControl themePreviewControl)
+        : base(view)
+    {
+        (this.view, this.themePreviewControl) = (view, themePreviewControl);
+
+        // Every tab is stocked before the screen is painted ahead, so that their tiles are ready when it opens.
+        view.Readying = () =>
+        {
+            foreach (var tab in Enum.GetValues<ClickTab>())
+                Stock(tab);
+        };
+    }
 
     public enum ClickTab
     {
@@ -116,10 +134,27 @@ public sealed class UICompleteTheme(ThemeScreenView view, UIThemePreviewControl 
         gameClickType = tab;
         view.ShowTab((int)tab);
         view.OfferUnlock(false);
-        var (rows, chosenID) = Contents(tab);
-        OpenList.Fill(rows.Select(row => CreateTile(tab, row)).OfType<StyleTile>(), Select);
+        var rows = Stock(tab);
+        OpenList.Rewind();
+        foreach (var tile in OpenList.Tiles)
+        {
+            if (rows.FirstOrDefault(row => row.styleID == tile.styleID) is { } row)
+                tile.SetLock(row.unLock);
+        }
+        var chosenID = Contents(tab).ChosenID;
         marking.Cancel();
         marking = After(MarkingDelay, () => Select(OpenList.Tiles.LastOrDefault(tile => tile.styleID == chosenID)));
+    }
+
+    /// <summary>Fills the tab's list with a tile for each of its rows, unless it holds them already.</summary>
+    private IReadOnlyList<Style> Stock(ClickTab tab)
+    {
+        var rows = Contents(tab).Rows;
+        if (stocked.TryGetValue(tab, out var held) && held.SequenceEqual(rows))
+            return rows;
+        stocked[tab] = [.. rows];
+        view.Lists[(int)tab].Fill(rows.Select(row => CreateTile(tab, row)).OfType<StyleTile>(), Select);
+        return rows;
     }
 
     private void Select(StyleTile? tile)
