@@ -82,7 +82,7 @@ public class DialogView : Node
     }
 
     /// <summary>Lets rays shine out from behind the emblem.</summary>
-    public Node AddSunburst() => sunburst = sheet.Add(new Sunburst(radius: 250) { Depth = -1 });
+    public Node AddSunburst() => sunburst = sheet.Add(new Sunburst(radius: 250) { Depth = -1, RisesFromEdge = true });
 
     /// <summary>
     /// Paints the pictures of the parts that will show, each at the size at which the sheet shows it at rest. Answers false

@@ -4,6 +4,7 @@ namespace Solitaire.Kit;
 public sealed class Sunburst : Sprite
 {
     private const int Rays = 14;
+    private const float Far = 1e6f;
 
     public Sunburst(float radius)
     {
@@ -14,6 +15,28 @@ public sealed class Sunburst : Sprite
         var area = SKRect.Create(Size.X, Size.Y);
         Picture = new Picture(Size, canvas => PaintRays(canvas, area));
         _ = new Spreader(this);
+    }
+
+    /// <summary>The rays rise from the top edge of a sheet, which hides their lower half: only the upper half is drawn.</summary>
+    public bool RisesFromEdge { get; init; }
+
+    protected override void Draw(Painter painter)
+    {
+        if (!RisesFromEdge)
+        {
+            base.Draw(painter);
+            return;
+        }
+
+        // A turned picture is filtered pixel by pixel on the CPU, so the pixels that the sheet covers are cut off first.
+        var canvas = painter.Canvas;
+        using var restore = new SKAutoCanvasRestore(canvas);
+        var matrix = canvas.TotalMatrix;
+        var edge = matrix.MapPoint(0, 0).Y;
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(-Far, -Far, Far, MathF.Ceiling(edge)));
+        canvas.SetMatrix(matrix);
+        base.Draw(painter);
     }
 
     private static void PaintRays(SKCanvas canvas, SKRect area)
