@@ -1,6 +1,9 @@
 namespace Solitaire.Platform;
 
-/// <summary>The last picture of a scene that has ended, dissolving over the next one. It takes no input.</summary>
+/// <summary>
+/// The last picture of a scene that has ended, dissolving over the next one. It takes no input. Playing the recording of
+/// a whole window takes the CPU longer than a frame, so worker threads play it while the next scene is being built.
+/// </summary>
 internal sealed class SceneFade : Node
 {
     private const float Seconds = 0.28f;
@@ -8,12 +11,18 @@ internal sealed class SceneFade : Node
     /// <summary>Building a scene makes one long frame, which must not swallow the fade.</summary>
     private const float LongestStep = 1 / 30f;
 
-    private readonly SKPicture picture;
-    private SKImage? image;
+    /// <summary>More threads would mostly wait on the memory.</summary>
+    private const int MostBands = 8;
 
-    private SceneFade(SKPicture picture)
+    private readonly SKPicture picture;
+    private readonly SKSizeI pixels;
+    private readonly Task<SKImage> played;
+    private SKImage? onGraphicsCard;
+
+    private SceneFade(SKPicture picture, SKSizeI pixels)
     {
-        this.picture = picture;
+        (this.picture, this.pixels) = (picture, pixels);
+        played = Task.Run(() => PlayInBands(picture, pixels));
         Depth = int.MaxValue;
         _ = new Fader(this);
     }
@@ -25,22 +34,49 @@ internal sealed class SceneFade : Node
         runtime.Draw(recorder.BeginRecording(SKRect.Create(runtime.Stage.Pixels)));
         foreach (var older in runtime.Root.Children.OfType<SceneFade>().ToList())
             older.Destroy();
-        runtime.Root.Add(new SceneFade(recorder.EndRecording()));
+        runtime.Root.Add(new SceneFade(recorder.EndRecording(), runtime.Stage.Pixels));
     }
 
     protected internal override void Draw(Painter painter)
     {
         painter.Canvas.ResetMatrix();
-        painter.Canvas.DrawImage(image ??= Flatten(painter.Canvas.Context), 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
+        painter.Canvas.DrawImage(Image(painter.Canvas.Context), 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
     }
 
-    /// <summary>Plays the recording once, on the graphics card if the window is drawn by one.</summary>
-    private SKImage Flatten(GRRecordingContext? graphics)
+    /// <summary>
+    /// Plays the recording into one image in horizontal bands side by side, each band the whole recording clipped to its
+    /// rows, so that the image is the same to the pixel as one played in one piece.
+    /// </summary>
+    private static SKImage PlayInBands(SKPicture picture, SKSizeI pixels)
     {
-        var format = new SKImageInfo(Stage.Current.Pixels.Width, Stage.Current.Pixels.Height);
-        using var surface = (graphics is null ? null : SKSurface.Create(graphics, budgeted: true, format)) ?? SKSurface.Create(format);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        var format = new SKImageInfo(pixels.Width, pixels.Height);
+        using var whole = SKSurface.Create(format);
+        using var memory = whole.PeekPixels();
+        var bands = Math.Clamp(Math.Min(Environment.ProcessorCount, pixels.Height / 32), 1, MostBands);
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (pixels.Height * band / bands, pixels.Height * (band + 1) / bands);
+            using var rows = SKSurface.Create(format, memory.GetPixels(), memory.RowBytes);
+            rows.Canvas.ClipRect(new SKRect(0, top, pixels.Width, bottom), antialias: false);
+            rows.Canvas.DrawPicture(picture);
+        });
+        return whole.Snapshot();
+    }
+
+    /// <summary>A window drawn by a graphics card has the card play the recording once more, into its own memory.</summary>
+    private SKImage Image(GRRecordingContext? graphics)
+    {
+        if (graphics is null)
+            return played.Result;
+        if (onGraphicsCard is null && SKSurface.Create(graphics, budgeted: true, new SKImageInfo(pixels.Width, pixels.Height)) is { } surface)
+        {
+            using (surface)
+            {
+                surface.Canvas.DrawPicture(picture);
+                onGraphicsCard = surface.Snapshot();
+            }
+        }
+        return onGraphicsCard ?? played.Result;
     }
 
     private sealed class Fader(SceneFade fade) : Component(fade)
@@ -57,10 +93,16 @@ internal sealed class SceneFade : Node
 
         protected override void OnResize() => fade.Destroy();
 
+        /// <summary>The workers may still be playing the recording, which lives until they are done.</summary>
         protected override void OnDestroy()
         {
-            fade.picture.Dispose();
-            fade.image?.Dispose();
+            fade.onGraphicsCard?.Dispose();
+            fade.played.ContinueWith(played =>
+            {
+                if (played.IsCompletedSuccessfully)
+                    played.Result.Dispose();
+                fade.picture.Dispose();
+            });
         }
     }
 }

@@ -130,23 +130,35 @@ public sealed class HomeTests
     }
 
     [Fact]
-    public void AWindowDissolvesFromOneSceneToTheNext()
+    public void AWindowDissolvesFromOneSceneToTheNextWhichFirstShowsTheOldOneToThePixel()
     {
         using var app = TestApp.Start();
-        app.Show(root => root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Red) }));
-        Assert.Equal(SKColors.Red, Centre());
+        app.Show(root =>
+        {
+            root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Red) });
+            for (var stripe = 0; stripe < 41; stripe++)
+                root.Add(new Box { Size = new Vector2(700 - 17 * stripe, 13), Y = 31 * stripe - 620, Style = new BoxStyle(new SKColor((byte)(6 * stripe), 200, 90)) });
+        });
+        using var before = Window();
+        Assert.Equal(SKColors.Red, before.GetPixel(before.Width / 2, before.Height / 2 + 15));
         app.Show(root => root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Blue) }));
-        Assert.Equal(SKColors.Red, Centre());
+        Assert.Equal(before.Pixels, Window().Pixels);
         app.Wait(0.14);
         Assert.InRange(Centre().Blue, 64, 192);
         app.Wait(0.2);
         Assert.Equal(SKColors.Blue, Centre());
 
-        SKColor Centre()
+        SKBitmap Window()
         {
-            using var window = new SKBitmap(TestApp.Tall.Width, TestApp.Tall.Height);
+            var window = new SKBitmap(TestApp.Tall.Width, TestApp.Tall.Height);
             using var canvas = new SKCanvas(window);
             app.Runtime.Draw(canvas);
+            return window;
+        }
+
+        SKColor Centre()
+        {
+            using var window = Window();
             return window.GetPixel(window.Width / 2, window.Height / 2);
         }
     }
