@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
@@ -163,6 +164,24 @@ public sealed class KlondikeResultTests
         app.Restart();
         app.OpenKlondike();
         Assert.Equal((false, 1), (app.Klondike.restartGameBtnShowOrHide, Total.gamePlayed));
+    }
+
+    [Fact]
+    public void The_golden_invitation_pulses_without_the_rest_of_the_window_being_drawn_again()
+    {
+        using var app = AtTable();
+        SolitarieApplication.hutuiResult = 100;
+        Win(app, moves: 100);
+        app.Until(() => app.Shows("result.tryDaily"));
+        app.Wait(3);
+
+        // Drawn as in a window, a frame leaves only what changed since the last picture.
+        using var window = SKSurface.CreateNull(app.Runtime.Stage.Pixels.Width, app.Runtime.Stage.Pixels.Height);
+        app.Runtime.Draw(window.Canvas);
+        app.Step();
+        var changed = app.Runtime.ChangedPixels;
+        Assert.False(changed.IsEmpty);
+        Assert.True(changed.Height < app.Runtime.Stage.Pixels.Height / 4, $"{changed} was drawn again");
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class PromotionButton : Button
         Size = new Vector2(Ui.ContentWidth, 64);
         Style = Plain;
         Highlight = Palette.Green.WithAlpha(24);
-        hutuiDaily_bg_ani = Add(new Box { Size = Size, Style = Palette.GoldPill, Active = false });
+        // It pulses for seconds after the result box has come to rest: only its own part of the window is drawn again.
+        hutuiDaily_bg_ani = Add(new Box { Size = Size, Style = Palette.GoldPill, Active = false, RedrawsAlone = true });
         Add(new Row { Spacing = 14 }).With(emblem, caption, Ui.Icon(Icons.ChevronRight, Palette.Muted, 26));
     }
 

@@ -33,7 +33,7 @@ public class BottomBarView : DockedView
         uiOptionTipGo = AddBadge(uiOptionBtn);
         uiDailyTipGo = AddBadge(uiRankBtn);
         var glow = new BoxStyle(Palette.Gold.WithAlpha(56), 16) { Edge = Palette.GoldLight };
-        highlight = uiGameBtn.Add(new Box("Flashing") { Size = uiGameBtn.Size, Style = glow, Depth = -1, Active = false });
+        highlight = uiGameBtn.Add(new Box("Flashing") { Size = uiGameBtn.Size, Style = glow, Depth = -1, Active = false, RedrawsAlone = true });
         uiUpDownBtn = Add(new Button("BarToggle"));
         arrow = uiUpDownBtn.Add(Ui.Icon(Icons.ChevronDown, Palette.SoftWhite, 32));
         uiTween = new Transition(this, SlideSeconds, _ => Place(Stage.Current));
@@ -64,7 +64,7 @@ public class BottomBarView : DockedView
     /// <summary>The middle of the free room at the left of the buttons in a wide window.</summary>
     public static Vector2 GapOn(Stage stage) => new(stage.Left + 16 + GapWidth / 2, stage.Bottom + HeightOn(stage) / 2);
 
-    /// <summary>Pulses a highlight on the game button a few times, and leaves it lit.</summary>
+    /// <summary>Pulses a highlight on the game button a few times, and leaves it lit. Each pulse draws only the button's part of the window.</summary>
     public void Flash(bool on)
     {
         highlight.StopTweens();
