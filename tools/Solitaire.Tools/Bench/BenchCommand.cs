@@ -11,7 +11,8 @@ internal static class BenchCommand
     {
         var noPublish = new Option<bool>("--no-publish") { Description = "Measures what the last run published." };
         var games = new Option<int>("--games") { Description = "How many games the long sitting plays; none skips it.", DefaultValueFactory = _ => 300 };
-        var command = new Command("bench", "Measures the published game beside a bare window. Run it in the repository.") { noPublish, games };
+        var memoryOnly = new Option<bool>("--memory-only") { Description = "Runs only the long sitting, and prints its memory figures." };
+        var command = new Command("bench", "Measures the published game beside a bare window. Run it in the repository.") { noPublish, games, memoryOnly };
         command.SetAction(parsed =>
         {
             var published = Path.GetFullPath("artifacts/bench");
@@ -22,7 +23,11 @@ internal static class BenchCommand
             try
             {
                 using var display = HasDisplay() ? null : new VirtualDisplay(scratch.FullName);
-                BenchReport.Print(new BenchRuns(published, scratch.FullName, display?.Name), parsed.GetValue(games));
+                var runs = new BenchRuns(published, scratch.FullName, display?.Name);
+                if (parsed.GetValue(memoryOnly))
+                    BenchReport.PrintMemory(runs, parsed.GetValue(games));
+                else
+                    BenchReport.Print(runs, parsed.GetValue(games));
                 return 0;
             }
             finally

@@ -37,21 +37,7 @@ internal static class BenchReport
             Line($"At rest on {screen}, % of a core", share, null, bare["rest"], $"{RestShare}", share <= RestShare);
         }
 
-        var most = speed["memory"];
-        if (games > 0)
-        {
-            var memory = runs.Game("memory", games.ToString(CultureInfo.InvariantCulture));
-            most = Math.Max(most, Math.Max(memory["games most"], memory["themes most"]));
-            Line("Memory after the first game, MB", memory["games first"], null, bare["memory"]);
-            Growth($"{games} games", "games");
-            Growth("50 theme changes", "themes");
-
-            void Growth(string what, string key)
-            {
-                var growth = memory[$"{key} late"] - memory[$"{key} early"];
-                Line($"Growth over {what}, MB", growth, null, null, $"level: {MostGrowthMegabytes}", growth <= MostGrowthMegabytes);
-            }
-        }
+        var most = games > 0 ? Math.Max(speed["memory"], Memory(runs, games, bare["memory"])) : speed["memory"];
         Line("Most memory, MB", most, null, bare["memory"], $"{MostExtraMegabytes} more", most <= bare["memory"] + MostExtraMegabytes);
 
         void Frames(string what, string key)
@@ -59,6 +45,29 @@ internal static class BenchReport
             var (p99, worst, yardstick) = (speed[$"{key} p99"], speed[$"{key} worst"], bare["frame p99"]);
             var isMet = p99 <= FrameRatio * yardstick && worst <= WorstFrame;
             Line($"{what}, ms", p99, worst, yardstick, $"ratio {FrameRatio}, worst {WorstFrame}", isMet);
+        }
+    }
+
+    /// <summary>The long sitting alone, without the bare window to compare its size with.</summary>
+    public static void PrintMemory(BenchRuns runs, int games)
+    {
+        Console.WriteLine($"{"",-46}{"game",9}{"worst",9}{"bare",9}{"ratio",7}   goal");
+        Line("Most memory, MB", Memory(runs, games, bare: null), null, null);
+    }
+
+    /// <summary>Prints the long sitting's figures, and returns its most memory.</summary>
+    private static double Memory(BenchRuns runs, int games, double? bare)
+    {
+        var memory = runs.Game("memory", games.ToString(CultureInfo.InvariantCulture));
+        Line("Memory after the first game, MB", memory["games first"], null, bare);
+        Growth($"{games} games", "games");
+        Growth("50 theme changes", "themes");
+        return Math.Max(memory["games most"], memory["themes most"]);
+
+        void Growth(string what, string key)
+        {
+            var growth = memory[$"{key} late"] - memory[$"{key} early"];
+            Line($"Growth over {what}, MB", growth, null, null, $"level: {MostGrowthMegabytes}", growth <= MostGrowthMegabytes);
         }
     }
 
