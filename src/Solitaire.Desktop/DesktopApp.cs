@@ -11,6 +11,13 @@ public sealed class DesktopApp
     private long lastFrame = Stopwatch.GetTimestamp();
     private readonly RestTrim trim = new();
 
+    /// <summary>
+    /// The drawing library keeps blurred shadow corners and smaller copies of images in a cache of its own, 32 MB unless
+    /// told otherwise. A shadow eased through a box's opening leaves an entry for every scale it passed, none of them used
+    /// again, so the cache would grow game after game; a frame needs far less, and the least lately used go first.
+    /// </summary>
+    private const long DrawingCacheBytes = 3 << 20;
+
     private DesktopApp(GameWindow window, Runtime runtime) => (this.window, Runtime) = (window, runtime);
 
     public Runtime Runtime { get; }
@@ -21,6 +28,8 @@ public sealed class DesktopApp
     /// <exception cref="UnsavedChangesException">The run's changes could not be kept.</exception>
     public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
     {
+        SKGraphics.SetResourceCacheTotalByteLimit(DrawingCacheBytes);
+
         // Reading the system's font list is slow and needs nothing else, so it gets a head start.
         var fonts = Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
         try
