@@ -28,6 +28,7 @@ public sealed class DesktopApp
     /// <exception cref="UnsavedChangesException">The run's changes could not be kept.</exception>
     public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
     {
+        NativeHeap.KeepLargeBlocksApart();
         SKGraphics.SetResourceCacheTotalByteLimit(DrawingCacheBytes);
 
         // Reading the system's font list is slow and needs nothing else, so it gets a head start.
