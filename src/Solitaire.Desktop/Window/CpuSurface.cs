@@ -1,9 +1,17 @@
 namespace Solitaire.Desktop;
 
-/// <summary>Draws straight into the window's pixels, for systems without OpenGL.</summary>
+/// <summary>
+/// Draws straight into the window's pixels, for systems without OpenGL. A large change is recorded first, and the
+/// recording is then played into the window in bands on several cores at once.
+/// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
     private const SDL_PixelFormat OwnFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    /// <summary>A smaller change is drawn faster in one piece than it is recorded and handed out.</summary>
+    private const int LeastBandedPixels = 100_000;
+
+    private readonly BandedPlayback bands = new(BandedPlayback.ThreadsForThisMachine);
 
     public string Name => "the CPU";
 
@@ -13,28 +21,57 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         if (screen is null)
             return;
 
-        // A display with another pixel format gets a converted copy.
-        var target = screen->format == OwnFormat ? screen : SDL_CreateSurface(screen->w, screen->h, OwnFormat);
-        using (var surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch))
+        if (screen->format != OwnFormat)
         {
-            if (target == screen)
-                surface.Canvas.ClipRect(changed);
-            draw(surface.Canvas);
-        }
-        if (target != screen)
-        {
-            SDL_BlitSurface(target, null, screen, null);
-            SDL_DestroySurface(target);
-            SDL_UpdateWindowSurface(window);
+            PresentConverted(screen, draw);
             return;
         }
 
-        // Only the changed part travels to the display.
         var part = SKRectI.Intersect(changed, SKRectI.Create(screen->w, screen->h));
+        var format = new SKImageInfo(screen->w, screen->h, SKColorType.Bgra8888);
+        if ((long)part.Width * part.Height >= LeastBandedPixels && bands.BandsFor(part) > 1)
+            DrawInBands(format, (nint)screen->pixels, screen->pitch, part, draw);
+        else
+        {
+            using var surface = SKSurface.Create(format, (nint)screen->pixels, screen->pitch);
+            surface.Canvas.ClipRect(changed);
+            draw(surface.Canvas);
+        }
+
+        // Only the changed part travels to the display.
         var rect = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
         if (!part.IsEmpty)
             SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
-    public void Dispose() => SDL_DestroyWindowSurface(window);
+    public void Dispose()
+    {
+        bands.Dispose();
+        SDL_DestroyWindowSurface(window);
+    }
+
+    /// <summary>
+    /// The game draws on this thread as ever, into a recording; what the recording holds on to, such as the images of
+    /// pictures that the drawing lets go of at its end, lives until the recording is disposed after its playback.
+    /// </summary>
+    private void DrawInBands(SKImageInfo format, nint pixels, int rowBytes, SKRectI part, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(format.Width, format.Height), useRTree: true);
+        canvas.ClipRect(part);
+        draw(canvas);
+        using var recording = recorder.EndRecording();
+        bands.Play(recording, format, pixels, rowBytes, part);
+    }
+
+    /// <summary>A display with another pixel format gets a converted copy of the whole window.</summary>
+    private void PresentConverted(SDL_Surface* screen, Action<SKCanvas> draw)
+    {
+        var target = SDL_CreateSurface(screen->w, screen->h, OwnFormat);
+        using (var surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch))
+            draw(surface.Canvas);
+        SDL_BlitSurface(target, null, screen, null);
+        SDL_DestroySurface(target);
+        SDL_UpdateWindowSurface(window);
+    }
 }
