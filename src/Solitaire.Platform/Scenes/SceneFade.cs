@@ -11,9 +11,6 @@ internal sealed class SceneFade : Node
     /// <summary>Building a scene makes one long frame, which must not swallow the fade.</summary>
     private const float LongestStep = 1 / 30f;
 
-    /// <summary>More threads would mostly wait on the memory.</summary>
-    private const int MostBands = 8;
-
     private readonly SKPicture picture;
     private readonly SKSizeI pixels;
     private readonly Task<SKImage> played;
@@ -43,23 +40,13 @@ internal sealed class SceneFade : Node
         painter.Canvas.DrawImage(Image(painter.Canvas.Context), 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
     }
 
-    /// <summary>
-    /// Plays the recording into one image in horizontal bands side by side, each band the whole recording clipped to its
-    /// rows, so that the image is the same to the pixel as one played in one piece.
-    /// </summary>
+    /// <summary>Plays the recording into one image, in bands side by side.</summary>
     private static SKImage PlayInBands(SKPicture picture, SKSizeI pixels)
     {
         var format = new SKImageInfo(pixels.Width, pixels.Height);
         using var whole = SKSurface.Create(format);
         using var memory = whole.PeekPixels();
-        var bands = Math.Clamp(Math.Min(Environment.ProcessorCount, pixels.Height / 32), 1, MostBands);
-        Parallel.For(0, bands, band =>
-        {
-            var (top, bottom) = (pixels.Height * band / bands, pixels.Height * (band + 1) / bands);
-            using var rows = SKSurface.Create(format, memory.GetPixels(), memory.RowBytes);
-            rows.Canvas.ClipRect(new SKRect(0, top, pixels.Width, bottom), antialias: false);
-            rows.Canvas.DrawPicture(picture);
-        });
+        BandedPlayback.PlayOnPool(picture, format, memory.GetPixels(), memory.RowBytes);
         return whole.Snapshot();
     }
 

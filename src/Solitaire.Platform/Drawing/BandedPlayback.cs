@@ -1,4 +1,4 @@
-namespace Solitaire.Desktop;
+namespace Solitaire.Platform;
 
 /// <summary>
 /// Plays a recorded frame into a pixel buffer in horizontal bands, side by side: the calling thread and a few worker
@@ -36,7 +36,33 @@ public sealed class BandedPlayback : IDisposable
     public int Threads => workers.Length + 1;
 
     /// <summary>How many bands <paramref name="area"/> is cut into.</summary>
-    public int BandsFor(SKRectI area) => Math.Clamp(area.Height / LeastRows, 1, Threads);
+    public int BandsFor(SKRectI area) => BandsFor(area, Threads);
+
+    /// <summary>
+    /// Plays <paramref name="picture"/> once into the pixels of <paramref name="format"/>, in bands on the thread pool: for
+    /// a playback aside from the window's frames, which may run while a frame is played.
+    /// </summary>
+    public static void PlayOnPool(SKPicture picture, SKImageInfo format, nint pixels, int rowBytes)
+    {
+        var area = format.Rect;
+        var bands = BandsFor(area, ThreadsForThisMachine);
+        Parallel.For(0, bands, band => DrawBand(picture, format, pixels, rowBytes, area, band, bands));
+    }
+
+    private static int BandsFor(SKRectI area, int threads) => Math.Clamp(area.Height / LeastRows, 1, threads);
+
+    /// <summary>
+    /// Each band draws over the whole buffer, clipped to its rows on whole pixels, so that every drawing lands on the
+    /// pixels it would land on in one piece and no band reaches into another's rows.
+    /// </summary>
+    private static void DrawBand(SKPicture picture, SKImageInfo format, nint pixels, int rowBytes, SKRectI area, int band, int bands)
+    {
+        var top = area.Top + (int)((long)area.Height * band / bands);
+        var bottom = area.Top + (int)((long)area.Height * (band + 1) / bands);
+        using var surface = SKSurface.Create(format, pixels, rowBytes);
+        surface.Canvas.ClipRect(new SKRect(area.Left, top, area.Right, bottom), antialias: false);
+        surface.Canvas.DrawPicture(picture);
+    }
 
     /// <summary>Plays <paramref name="picture"/> into the pixels, within <paramref name="area"/> only, and returns when it is all drawn.</summary>
     /// <param name="format">The whole buffer's size and pixel format.</param>
@@ -102,7 +128,7 @@ public sealed class BandedPlayback : IDisposable
             {
                 try
                 {
-                    Draw(band);
+                    DrawBand(picture, format, pixels, rowBytes, area, band, bands);
                 }
                 catch (Exception fault)
                 {
@@ -111,19 +137,6 @@ public sealed class BandedPlayback : IDisposable
                 if (Interlocked.Increment(ref drawn) == bands && bands > 1)
                     finished.Set();
             }
-        }
-
-        /// <summary>
-        /// Each band draws over the whole buffer, clipped to its rows on whole pixels, so that every drawing lands on the
-        /// pixels it would land on in one piece and no band reaches into another's rows.
-        /// </summary>
-        private void Draw(int band)
-        {
-            var top = area.Top + (int)((long)area.Height * band / bands);
-            var bottom = area.Top + (int)((long)area.Height * (band + 1) / bands);
-            using var surface = SKSurface.Create(format, pixels, rowBytes);
-            surface.Canvas.ClipRect(new SKRect(area.Left, top, area.Right, bottom), antialias: false);
-            surface.Canvas.DrawPicture(picture);
         }
     }
 }

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Solitaire.Desktop;
 using Solitaire.Driver;
 using Solitaire.Platform;
 
