@@ -122,6 +122,9 @@ public sealed class Runtime : IDisposable
     /// <summary>A window is showing this run; still pictures do not count.</summary>
     internal bool IsOnScreen { get; private set; }
 
+    /// <summary>A graphics card has drawn this run, so that pictures may have images in its memory.</summary>
+    internal bool HasDrawnOnGraphicsCard { get; private set; }
+
     /// <summary>Makes this the <see cref="Current"/> run of the calling thread.</summary>
     public void Enter() => current = this;
 
@@ -192,6 +195,7 @@ public sealed class Runtime : IDisposable
         Guard(LayOut);
         ChangedPixels = SKRectI.Empty;
         IsOnScreen |= !still;
+        HasDrawnOnGraphicsCard |= canvas.Context is not null;
         Guard(() => SideBySide.Paint(Root, Stage, still));
         Guard(() => Painter.DrawTree(canvas, Root, Stage, still));
         Pictures.Trim(Stage.Pixels);

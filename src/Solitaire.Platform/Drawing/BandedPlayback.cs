@@ -38,6 +38,18 @@ public sealed class BandedPlayback : IDisposable
     /// <summary>How many bands <paramref name="area"/> is cut into.</summary>
     public int BandsFor(SKRectI area) => BandsFor(area, Threads);
 
+    /// <summary>
+    /// Plays <paramref name="picture"/> once into the pixels of <paramref name="format"/>, in bands on the thread pool: for
+    /// a playback aside from the window's frames, which may run while a frame is played. The recording must hold no image
+    /// in a graphics card's memory, which only the window's own thread may read.
+    /// </summary>
+    public static void PlayOnPool(SKPicture picture, SKImageInfo format, nint pixels, int rowBytes)
+    {
+        var area = format.Rect;
+        var bands = BandsFor(area, ThreadsForThisMachine);
+        Parallel.For(0, bands, band => DrawBand(picture, format, pixels, rowBytes, area, band, bands));
+    }
+
     private static int BandsFor(SKRectI area, int threads) => Math.Clamp(area.Height / LeastRows, 1, threads);
 
     /// <summary>

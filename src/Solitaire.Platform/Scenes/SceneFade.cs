@@ -1,6 +1,11 @@
 namespace Solitaire.Platform;
 
-/// <summary>The last picture of a scene that has ended, dissolving over the next one. It takes no input.</summary>
+/// <summary>
+/// The last picture of a scene that has ended, dissolving over the next one. It takes no input. Playing the recording of
+/// a whole window takes the CPU longer than a frame, so where the CPU draws the window, worker threads play it while the
+/// next scene is being built. A graphics card plays it itself, on the window's thread: there the recording holds images
+/// in the card's memory, which no other thread may read.
+/// </summary>
 internal sealed class SceneFade : Node
 {
     private const float Seconds = 0.28f;
@@ -9,11 +14,15 @@ internal sealed class SceneFade : Node
     private const float LongestStep = 1 / 30f;
 
     private readonly SKPicture picture;
+    private readonly SKImageInfo format;
+    private readonly Task<SKImage>? played;
     private SKImage? image;
 
-    private SceneFade(SKPicture picture)
+    private SceneFade(SKPicture picture, SKSizeI pixels, bool onWorkers)
     {
-        this.picture = picture;
+        (this.picture, format) = (picture, new SKImageInfo(pixels.Width, pixels.Height));
+        if (onWorkers)
+            played = Task.Run(PlayInBands);
         Depth = int.MaxValue;
         _ = new Fader(this);
     }
@@ -25,19 +34,28 @@ internal sealed class SceneFade : Node
         runtime.Draw(recorder.BeginRecording(SKRect.Create(runtime.Stage.Pixels)));
         foreach (var older in runtime.Root.Children.OfType<SceneFade>().ToList())
             older.Destroy();
-        runtime.Root.Add(new SceneFade(recorder.EndRecording()));
+        runtime.Root.Add(new SceneFade(recorder.EndRecording(), runtime.Stage.Pixels, onWorkers: !runtime.HasDrawnOnGraphicsCard));
     }
 
     protected internal override void Draw(Painter painter)
     {
         painter.Canvas.ResetMatrix();
-        painter.Canvas.DrawImage(image ??= Flatten(painter.Canvas.Context), 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
+        image ??= played?.Result ?? Flatten(painter.Canvas.Context);
+        painter.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, painter.Fill(SKColors.White));
+    }
+
+    /// <summary>Plays the recording into one image, in bands side by side.</summary>
+    private SKImage PlayInBands()
+    {
+        using var whole = SKSurface.Create(format);
+        using var memory = whole.PeekPixels();
+        BandedPlayback.PlayOnPool(picture, format, memory.GetPixels(), memory.RowBytes);
+        return whole.Snapshot();
     }
 
     /// <summary>Plays the recording once, on the graphics card if the window is drawn by one.</summary>
     private SKImage Flatten(GRRecordingContext? graphics)
     {
-        var format = new SKImageInfo(Stage.Current.Pixels.Width, Stage.Current.Pixels.Height);
         using var surface = (graphics is null ? null : SKSurface.Create(graphics, budgeted: true, format)) ?? SKSurface.Create(format);
         surface.Canvas.DrawPicture(picture);
         return surface.Snapshot();
@@ -57,10 +75,21 @@ internal sealed class SceneFade : Node
 
         protected override void OnResize() => fade.Destroy();
 
+        /// <summary>The workers may still be playing the recording, which lives until they are done.</summary>
         protected override void OnDestroy()
         {
-            fade.picture.Dispose();
-            fade.image?.Dispose();
+            if (fade.played is not { } played)
+            {
+                fade.picture.Dispose();
+                fade.image?.Dispose();
+                return;
+            }
+            played.ContinueWith(_ =>
+            {
+                if (played.IsCompletedSuccessfully)
+                    played.Result.Dispose();
+                fade.picture.Dispose();
+            }, TaskScheduler.Default);
         }
     }
 }
