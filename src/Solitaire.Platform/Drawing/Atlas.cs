@@ -52,6 +52,12 @@ public sealed class Atlas : IDisposable
 
     public bool Has(string name) => sprites.ContainsKey(name);
 
+    /// <summary>
+    /// Decodes every sprite now, side by side, for a painting at about <paramref name="pixelsPerUnit"/>, so that the
+    /// pictures first painted from them need not wait on it.
+    /// </summary>
+    public void DecodeAll(float pixelsPerUnit) => Parallel.ForEach(sprites.Values, sprite => sprite.Value?.DecodeAhead(pixelsPerUnit));
+
     public void Dispose()
     {
         foreach (var sprite in sprites.Values.Where(sprite => sprite.IsValueCreated))

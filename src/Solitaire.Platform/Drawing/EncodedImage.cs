@@ -14,6 +14,12 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels, bool isOpaque) 
     private SKImage? decoded;
     private float decodedScale;
 
+    /// <summary>How many threads are drawing <see cref="decoded"/> outside the gate.</summary>
+    private int painting;
+
+    /// <summary>Images replaced or forgotten while threads were still drawing them.</summary>
+    private readonly List<SKImage> retired = [];
+
     public SKSizeI Pixels => pixels;
 
     /// <summary>The format has no transparency, as a photograph's has not.</summary>
@@ -26,11 +32,58 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels, bool isOpaque) 
         return codec is null ? null : new EncodedImage(bytes, codec.Info.Size, codec.Info.AlphaType == SKAlphaType.Opaque);
     }
 
-    /// <summary>Paints the image; one of the sprites of an atlas may be painted onto many pictures at once, on several threads.</summary>
+    /// <summary>
+    /// Paints the image; one of the sprites of an atlas may be painted onto many pictures at once, on several threads.
+    /// They take turns only to decode it: a decoded image that others may still be drawing is freed once they are done.
+    /// </summary>
     public void Paint(SKCanvas canvas, SKRect area)
     {
+        SKImage image;
         lock (gate)
-            PaintAlone(canvas, area);
+        {
+            if (Prepare(canvas.TotalMatrix, area) is not { } prepared)
+                return;
+            if (prepared.Width * prepared.Height > MostPixelsKept)
+            {
+                // Painted once, as a background is, and not worth keeping.
+                canvas.DrawImage(prepared, area, Smooth);
+                Forget();
+                return;
+            }
+            (image, painting) = (prepared, painting + 1);
+        }
+
+        try
+        {
+            canvas.DrawImage(image, area, Smooth);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--painting == 0)
+                    FreeRetired();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Decodes the image ahead of its first painting, as it would be decoded to be painted <paramref name="width"/> pixels
+    /// wide, unless that is too large to keep.
+    /// </summary>
+    public void DecodeAhead(float width)
+    {
+        var scale = ScaleFor(width / pixels.Width);
+        if (pixels.Width * scale * pixels.Height * scale > MostPixelsKept)
+            return;
+        lock (gate)
+        {
+            if (decoded is null || decodedScale < scale)
+            {
+                Forget();
+                (decoded, decodedScale) = (Decode(scale), scale);
+            }
+        }
     }
 
     /// <summary>Frees the decoded pixels, until the next painting.</summary>
@@ -40,29 +93,36 @@ internal sealed class EncodedImage(byte[] bytes, SKSizeI pixels, bool isOpaque) 
             Forget();
     }
 
-    private void PaintAlone(SKCanvas canvas, SKRect area)
+    /// <summary>The image decoded at least as large as <paramref name="area"/> is painted through <paramref name="m"/>.</summary>
+    private SKImage? Prepare(SKMatrix m, SKRect area)
     {
-        var m = canvas.TotalMatrix;
         var needed = Math.Max(
             m.MapVector(area.Width, 0).Length / pixels.Width, m.MapVector(0, area.Height).Length / pixels.Height);
-        var scale = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed))), LeastScale, 1);
+        var scale = ScaleFor(needed);
         if (decoded is null || decodedScale < scale)
         {
             Forget();
             (decoded, decodedScale) = (Decode(scale), scale);
         }
-        if (decoded is null)
-            return;
-
-        canvas.DrawImage(decoded, area, Smooth);
-        if (decoded.Width * decoded.Height > MostPixelsKept)
-            Forget();
+        return decoded;
     }
+
+    /// <summary>The decoders halve an image's size best, so it is decoded at the next power of two above the scale needed.</summary>
+    private static float ScaleFor(float needed) => Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed))), LeastScale, 1);
 
     private void Forget()
     {
-        decoded?.Dispose();
+        if (decoded is not null)
+            retired.Add(decoded);
         decoded = null;
+        if (painting == 0)
+            FreeRetired();
+    }
+
+    private void FreeRetired()
+    {
+        retired.ForEach(image => image.Dispose());
+        retired.Clear();
     }
 
     private static SKCodec? Open(byte[] bytes)

@@ -58,6 +58,15 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
             aside = (Task.Run(() => PaintAside(pixels)), pixels);
     }
 
+    /// <summary>
+    /// Decodes the image that the picture is painted from, if it is one, ahead of its first painting at about
+    /// <paramref name="pixelsPerUnit"/>.
+    /// </summary>
+    internal void DecodeAhead(float pixelsPerUnit) => source?.DecodeAhead(size.X * pixelsPerUnit);
+
+    /// <summary>As <see cref="DecodeAhead"/>, on a worker thread.</summary>
+    public Task DecodeInBackground(float pixelsPerUnit) => source is null ? Task.CompletedTask : Task.Run(() => DecodeAhead(pixelsPerUnit));
+
     /// <summary>Frees the kept images. The picture stays usable and paints itself again if it is shown.</summary>
     public void Dispose()
     {

@@ -41,5 +41,36 @@ public sealed class PaintingAheadTests : IDisposable
         Assert.Equal(1, paintings);
     }
 
+    [Fact]
+    public void ASpritePaintedOntoManyPicturesAtOnceWhileItIsDecodedAgainLargerComesOutWholeInEach()
+    {
+        var quarters = new[] { SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow };
+        using var source = SKSurface.Create(new SKImageInfo(512, 512));
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            using var fill = new SKPaint { Color = quarters[quarter] };
+            source.Canvas.DrawRect(SKRect.Create(quarter % 2 * 256, quarter / 2 * 256, 256, 256), fill);
+        }
+        using var snapshot = source.Snapshot();
+        using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
+        using var sprite = Picture.FromEncoded(png.ToArray(), new Vector2(100))!;
+
+        // The sizes grow, so that the image is decoded larger while other threads are still drawing the smaller one.
+        var sizes = Enumerable.Range(0, 96).Select(index => 16 + index * 5).ToArray();
+        var painted = new SKColor[sizes.Length][];
+        Parallel.For(0, sizes.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, index =>
+        {
+            if (index % 16 == 0)
+                sprite.DecodeInBackground(sizes[index] / 100f).GetAwaiter().GetResult();
+            var size = sizes[index];
+            using var surface = SKSurface.Create(new SKImageInfo(size, size));
+            sprite.Paint(surface.Canvas, SKRect.Create(size, size));
+            using var pixels = surface.PeekPixels();
+            painted[index] = [.. new[] { (1, 1), (3, 1), (1, 3), (3, 3) }.Select(at => pixels.GetPixelColor(at.Item1 * size / 4, at.Item2 * size / 4))];
+        });
+
+        Assert.All(painted, colours => Assert.Equal(quarters, colours));
+    }
+
     private Picture Counted() => new(new Vector2(120, 80), _ => paintings++);
 }
