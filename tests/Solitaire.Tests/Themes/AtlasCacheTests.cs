@@ -1,4 +1,5 @@
 using Solitaire.Driver;
+using Solitaire.Platform;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests.Themes;
@@ -16,6 +17,32 @@ public sealed class AtlasCacheTests
         Assert.Equal("face2", StyleArt.Face("2").Atlas.Name);
         Assert.NotSame(first, StyleArt.Face("1").Atlas);
         Assert.Same(ui, StyleArt.Interface("1").Atlas);
+    }
+
+    [Fact]
+    public async Task A_bundle_read_ahead_is_what_its_load_takes_and_a_load_without_one_reads_the_file()
+    {
+        using var app = TestApp.Start();
+        var bundles = LoadingAssetBundle.Instance;
+        var downloaded = Path.Combine(app.DataFolder, "face3.ab");
+        File.Copy(DataFiles.Current.PackagedPathOf("1/face3.ab"), downloaded);
+
+        // The file goes once it has been read, so that only the reading can hand it to the load.
+        await bundles.ReadAhead(LoadingAssetBundle.Downloaded, downloaded, decodeAt: 0.5f);
+        app.Runtime.Enter();
+        File.Delete(downloaded);
+        Atlas? loaded = null;
+        bundles.loadAllPathFile(LoadingAssetBundle.Downloaded, "3", downloaded, atlas => loaded = atlas);
+        Assert.Equal("face3", loaded?.Name);
+
+        // Loaded, it is neither read nor decoded again for the same size; a bundle never read ahead is read when loaded.
+        Assert.True(bundles.ReadAhead(LoadingAssetBundle.Downloaded, downloaded).IsCompleted);
+        Atlas? again = null;
+        bundles.loadAllPathFile(LoadingAssetBundle.Downloaded, "3", downloaded, atlas => again = atlas);
+        Assert.Same(loaded, again);
+        var other = false;
+        bundles.loadAllPathFile(LoadingAssetBundle.Packaged, "x", "no such bundle", _ => other = true);
+        Assert.False(other);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Solitaire.Records;
+using Solitaire.Table;
 
 namespace Solitaire.Shell;
 
@@ -20,7 +21,9 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
     public IReadOnlyList<string> BackNames => manifest.backs;
     public IReadOnlyList<string> BackgroundNames => manifest.backgrounds;
 
-    private static Atlas Interface => Load("builtin_ui");
+    private const string InterfaceName = "builtin_ui";
+
+    private static Atlas Interface => Load(InterfaceName);
 
     public static string FaceSampleName(int index) => $"Card-Style-{index + 1:D2}";
 
@@ -30,6 +33,18 @@ public sealed class BuiltInStyles : Singleton<BuiltInStyles>
         var face = manifest.faces[index];
         var suffix = index == 0 ? "" : $"-s{index + 1}";
         return new BuiltInFace(Load(face.atlasName), suffix, Box(face.rank), [.. face.suits.Select(Box)], Box(face.centre), Box(face.court));
+    }
+
+    /// <summary>
+    /// Starts reading and decoding the atlas of a face style on worker threads, ahead of a deal in it, and reading the
+    /// atlas of the backs.
+    /// </summary>
+    public Task ReadAhead(int faceIndex)
+    {
+        var bundles = LoadingAssetBundle.Instance;
+        return Task.WhenAll(
+            bundles.ReadAhead(LoadingAssetBundle.Packaged, manifest.faces[Known(faceIndex)].atlasName, CardLook.TablePixelsPerUnit),
+            bundles.ReadAhead(LoadingAssetBundle.Packaged, InterfaceName));
     }
 
     /// <summary>A whole card in the style, for the pickers.</summary>

@@ -1,3 +1,4 @@
+using Solitaire.Table;
 using Solitaire.Klondike;
 using static Solitaire.Shell.StyleManager;
 
@@ -30,6 +31,19 @@ public static class StyleArt
 
     /// <summary>A new picture of the table background; none only if the game's own files are damaged.</summary>
     public static Picture? Background(string styleID) => Choose(styleID, LoadBackground);
+
+    /// <summary>
+    /// Starts reading the interface atlases of <paramref name="rows"/>, and reading and decoding the card atlas of the
+    /// face <paramref name="faceStyleID"/>, on worker threads.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<Style> rows, string faceStyleID)
+    {
+        var bundles = LoadingAssetBundle.Instance;
+        var reading = rows.Select(row => bundles.ReadAhead(row.Mode, row.uiAtlasName)).ToList();
+        var face = StyleManagerHelper.Instance.findStylebyID(faceStyleID) ?? StyleManager.Instance.FirstPackagedTheme;
+        reading.Add(bundles.ReadAhead(face.Mode, face.atlasName, CardLook.TablePixelsPerUnit));
+        return Task.WhenAll(reading);
+    }
 
     /// <summary>The row's own card atlas, with nothing standing in for it.</summary>
     public static StyledAtlas? LoadFace(Style row) => Load(row, row.atlasName);

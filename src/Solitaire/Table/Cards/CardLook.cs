@@ -33,12 +33,18 @@ public sealed class CardLook
 
     private const float ShadowReach = 16;
 
+    /// <summary>No table lays its cards out much wider than this, in the window's units.</summary>
+    private const float WidestOnATable = 110;
+
     private readonly Dictionary<(Suit Suit, int Rank, bool Shadow), Picture> faces = [];
     private readonly Dictionary<bool, Picture> backs = [];
     private FaceDesign design = static (_, _) => [];
     private Picture? back;
 
     public event Action? Changed;
+
+    /// <summary>About how many pixels a unit of a card's design takes on a table, for decoding its sprites ahead.</summary>
+    public static float TablePixelsPerUnit => WidestOnATable / Size.X * Stage.Current.PixelsPerUnit;
 
     public void SetFace(FaceDesign face)
     {
