@@ -6,6 +6,7 @@ public sealed class SceneManager
     private readonly Runtime runtime;
     private readonly Dictionary<string, Action<Node>> builders = [];
     private string? requested;
+    private Node? prepared;
 
     internal SceneManager(Runtime runtime) => this.runtime = runtime;
 
@@ -28,6 +29,32 @@ public sealed class SceneManager
             runtime.Log.Error($"There is no scene named \"{name}\".");
     }
 
+    /// <summary>
+    /// Builds a scene now into a hidden root, so that a later <see cref="Load"/> of it only has to show it. Nothing in it
+    /// runs until then; another scene loaded first, or another one prepared, throws it away.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (!Exists(name))
+        {
+            runtime.Log.Error($"There is no scene named \"{name}\".");
+            return;
+        }
+        prepared?.Destroy();
+        prepared = null;
+        var root = Hidden(name);
+        try
+        {
+            builders[name](root);
+        }
+        catch
+        {
+            root.Destroy();
+            throw;
+        }
+        prepared = root;
+    }
+
     /// <summary>A live node that outlives every scene.</summary>
     public Node CreatePersistent(string name) => runtime.Root.Add(new Node(name) { Depth = 1 });
 
@@ -47,8 +74,18 @@ public sealed class SceneManager
         if (runtime.IsOnScreen)
             SceneFade.Begin(runtime);
         Current?.Destroy();
-        Current = runtime.Root.Add(new Node(name) { Active = false });
-        builders[name](Current);
+        var ready = prepared;
+        prepared = null;
+        if (ready?.Name == name)
+            Current = ready;
+        else
+        {
+            ready?.Destroy();
+            Current = Hidden(name);
+            builders[name](Current);
+        }
         Current.Active = true;
     }
+
+    private Node Hidden(string name) => runtime.Root.Add(new Node(name) { Active = false });
 }

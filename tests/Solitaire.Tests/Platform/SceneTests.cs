@@ -35,6 +35,38 @@ public sealed class SceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData("itself", "p build; p create, p enable, p start")]
+    [InlineData("another", "p build; q build, q create, q enable, q start")]
+    [InlineData("prepared again", "p build, p build; p create, p enable, p start")]
+    public void APreparedSceneIsBuiltHiddenAndRunsOnlyOnceItIsLoaded(string loaded, string expected)
+    {
+        var builds = new List<Node>();
+        Register("p");
+        Register("q");
+        app.Show(_ => { });
+        app.Runtime.Scenes.Prepare("p");
+        if (loaded == "prepared again")
+            app.Runtime.Scenes.Prepare("p");
+        app.Step();
+        var before = Told();
+
+        app.Runtime.Scenes.Load(loaded == "another" ? "q" : "p");
+        app.Step();
+        Assert.Equal(expected, $"{before}; {Told()}");
+        Assert.Equal(builds[^1], app.Runtime.Scenes.Current);
+        Assert.True(builds[^1].IsLive);
+        Assert.All(builds[..^1], node => Assert.True(node.IsDestroyed));
+        Assert.Single(app.Runtime.Root.Children, node => node.Name is "p" or "q");
+
+        void Register(string name) => app.Runtime.Scenes.Register(name, root =>
+        {
+            story.Add($"{name} build");
+            builds.Add(root);
+            _ = new Probe(root.Add(new Node()), name, story);
+        });
+    }
+
+    [Theory]
     [InlineData("nothing", "began, task, call")]
     [InlineData("hide", "began, call")]
     [InlineData("hide and show", "began, call")]

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Table;
 
 namespace Solitaire.Shell;
@@ -5,7 +6,8 @@ namespace Solitaire.Shell;
 /// <summary>
 /// Loads the scene named by <see cref="AdSdk.ScenceType"/>. For Klondike it first loads the themes' atlases and, on a first
 /// run, chooses the first theme. Worker threads read those atlases and decode the cards' sprites beforehand, and paint the
-/// table's background meanwhile. What cannot be loaded does not hold it up: the table falls back to a packaged theme.
+/// table's background meanwhile, while the table is built out of sight. What cannot be loaded does not hold it up: the
+/// table falls back to a packaged theme.
 /// </summary>
 public sealed class LoadingScene(Node spinner) : Component(spinner)
 {
@@ -34,9 +36,18 @@ public sealed class LoadingScene(Node spinner) : Component(spinner)
             back = cardBack(scene)?.DecodeInBackground(CardLook.TablePixelsPerUnit) ?? Task.CompletedTask;
         });
         if (isKlondike)
+        {
             yield return Wait.Seconds(AtlasWait);
 
-        // In the window the spinner turns on until the pictures are ready, rather than the table's first frames waiting for them.
+            // The daily rules load at their first use, which would otherwise be the table's first save.
+            Runtime.Current.Guard(() => _ = DataDailyChallengePlayManager.Instance);
+        }
+
+        // In the window the table is built in a frame of its own, and the spinner turns on until the pictures are ready,
+        // rather than the table's first frames doing either.
+        if (Runtime.Current.InProduction)
+            yield return Wait.Frame;
+        Runtime.Current.Guard(() => Runtime.Current.Scenes.Prepare(scene));
         if (Runtime.Current.InProduction)
             yield return Wait.Until(() => background is not { IsPaintingInBackground: true } && back.IsCompleted);
         Runtime.Current.Scenes.Load(scene);
