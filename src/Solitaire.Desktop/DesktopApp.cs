@@ -70,6 +70,7 @@ public sealed class DesktopApp
         window.WarmUp();
         using var runtime = loading.GetAwaiter().GetResult();
         runtime.Enter();
+        runtime.CopyShown = window.CopyShown;
         DisplayWatch.ConnectionLost = () => EndWithoutDisplay(runtime);
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));
         runtime.Frame(0);

@@ -125,6 +125,12 @@ public sealed class Runtime : IDisposable
     /// <summary>A graphics card has drawn this run, so that pictures may have images in its memory.</summary>
     internal bool HasDrawnOnGraphicsCard { get; private set; }
 
+    /// <summary>
+    /// Copies the window's picture as it was last shown, where the host can do that for the cost of a copy; it answers
+    /// none where it cannot. A new scene then dissolves from that copy rather than from the old scene drawn once more.
+    /// </summary>
+    public Func<SKImage?>? CopyShown { get; set; }
+
     /// <summary>Makes this the <see cref="Current"/> run of the calling thread.</summary>
     public void Enter() => current = this;
 

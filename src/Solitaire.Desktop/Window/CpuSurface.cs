@@ -12,6 +12,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     private const int LeastBandedPixels = 100_000;
 
     private readonly BandedPlayback bands = new(BandedPlayback.ThreadsForThisMachine);
+    private readonly SpareMemory spare = new();
 
     public string Name => "the CPU";
 
@@ -29,6 +30,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
         var part = SKRectI.Intersect(changed, SKRectI.Create(screen->w, screen->h));
         var format = new SKImageInfo(screen->w, screen->h, SKColorType.Bgra8888);
+        spare.Ready(Shown(screen));
         if ((long)part.Width * part.Height >= LeastBandedPixels && bands.BandsFor(part) > 1)
             DrawInBands(format, (nint)screen->pixels, screen->pitch, part, draw);
         else
@@ -44,9 +46,27 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
             SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
+    /// <summary>
+    /// A copy of the window's pixels as they were last shown; none if they are of another size or format, or if no memory
+    /// for it is ready yet.
+    /// </summary>
+    public SKImage? CopyShown(SKSizeI pixels)
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen is null || screen->format != OwnFormat || (screen->w, screen->h) != (pixels.Width, pixels.Height))
+            return null;
+        return spare.Take(Shown(screen)) is { } copy
+            ? copy.Fill((nint)screen->pixels, screen->pitch)
+            : null;
+    }
+
+    /// <summary>The format of the window's pixels, whose fourth byte is unused.</summary>
+    private static SKImageInfo Shown(SDL_Surface* screen) => new(screen->w, screen->h, SKColorType.Bgra8888, SKAlphaType.Opaque);
+
     public void Dispose()
     {
         bands.Dispose();
+        spare.Dispose();
         SDL_DestroyWindowSurface(window);
     }
 

@@ -120,6 +120,12 @@ public sealed unsafe class GameWindow : IDisposable
         NeedsRepaint = false;
     }
 
+    /// <summary>
+    /// A copy of the picture last presented, where the CPU draws the window and it still shows that picture; none where a
+    /// graphics card draws it, as reading its pixels back would cost more than drawing them again.
+    /// </summary>
+    public SKImage? CopyShown() => IsLost || NeedsRepaint || !IsVisible ? null : (surface as CpuSurface)?.CopyShown(Pixels);
+
     /// <summary>Has <paramref name="save"/> run on this thread when Windows ends the session, before it ends the process.</summary>
     public void SaveAtSessionEnd(Action save) => SessionEnd.Watch(window, save);
 

@@ -1,10 +1,11 @@
 namespace Solitaire.Platform;
 
 /// <summary>
-/// The last picture of a scene that has ended, dissolving over the next one. It takes no input. Playing the recording of
-/// a whole window takes the CPU longer than a frame, so where the CPU draws the window, worker threads play it while the
-/// next scene is being built. A graphics card plays it itself, on the window's thread: there the recording holds images
-/// in the card's memory, which no other thread may read.
+/// The last picture of a scene that has ended, dissolving over the next one. It takes no input. Where the host can copy
+/// the window as it was last shown, the fade starts from that copy. Otherwise the old scene is recorded once more, and
+/// since playing the recording of a whole window takes the CPU longer than a frame, where the CPU draws the window,
+/// worker threads play it while the next scene is being built. A graphics card plays it itself, on the window's thread:
+/// there the recording holds images in the card's memory, which no other thread may read.
 /// </summary>
 internal sealed class SceneFade : Node
 {
@@ -13,28 +14,41 @@ internal sealed class SceneFade : Node
     /// <summary>Building a scene makes one long frame, which must not swallow the fade.</summary>
     private const float LongestStep = 1 / 30f;
 
-    private readonly SKPicture picture;
+    private readonly SKPicture? picture;
     private readonly SKImageInfo format;
     private readonly Task<SKImage>? played;
     private SKImage? image;
 
-    private SceneFade(SKPicture picture, SKSizeI pixels, bool onWorkers)
+    private SceneFade(SKPicture? picture, SKImage? image, SKSizeI pixels, bool onWorkers)
     {
-        (this.picture, format) = (picture, new SKImageInfo(pixels.Width, pixels.Height));
-        if (onWorkers)
+        (this.picture, this.image, format) = (picture, image, new SKImageInfo(pixels.Width, pixels.Height));
+        if (picture is not null && onWorkers)
             played = Task.Run(PlayInBands);
         Depth = int.MaxValue;
         _ = new Fader(this);
     }
 
-    /// <summary>Records the window as it is, with any fade still under way, and lays that on top.</summary>
+    /// <summary>Takes the window as it is, with any fade still under way, and lays that on top.</summary>
     public static void Begin(Runtime runtime)
     {
-        using var recorder = new SKPictureRecorder();
-        runtime.Draw(recorder.BeginRecording(SKRect.Create(runtime.Stage.Pixels)));
+        var pixels = runtime.Stage.Pixels;
+        var shown = runtime.CopyShown?.Invoke();
+        if (shown is not null && (shown.Width, shown.Height) != (pixels.Width, pixels.Height))
+        {
+            shown.Dispose();
+            shown = null;
+        }
+
+        SKPicture? recording = null;
+        if (shown is null)
+        {
+            using var recorder = new SKPictureRecorder();
+            runtime.Draw(recorder.BeginRecording(SKRect.Create(pixels)));
+            recording = recorder.EndRecording();
+        }
         foreach (var older in runtime.Root.Children.OfType<SceneFade>().ToList())
             older.Destroy();
-        runtime.Root.Add(new SceneFade(recorder.EndRecording(), runtime.Stage.Pixels, onWorkers: !runtime.HasDrawnOnGraphicsCard));
+        runtime.Root.Add(new SceneFade(recording, shown, pixels, onWorkers: !runtime.HasDrawnOnGraphicsCard));
     }
 
     protected internal override void Draw(Painter painter)
@@ -49,7 +63,7 @@ internal sealed class SceneFade : Node
     {
         using var whole = SKSurface.Create(format);
         using var memory = whole.PeekPixels();
-        BandedPlayback.PlayOnPool(picture, format, memory.GetPixels(), memory.RowBytes);
+        BandedPlayback.PlayOnPool(picture!, format, memory.GetPixels(), memory.RowBytes);
         return whole.Snapshot();
     }
 
@@ -57,7 +71,7 @@ internal sealed class SceneFade : Node
     private SKImage Flatten(GRRecordingContext? graphics)
     {
         using var surface = (graphics is null ? null : SKSurface.Create(graphics, budgeted: true, format)) ?? SKSurface.Create(format);
-        surface.Canvas.DrawPicture(picture);
+        surface.Canvas.DrawPicture(picture!);
         return surface.Snapshot();
     }
 
@@ -80,7 +94,7 @@ internal sealed class SceneFade : Node
         {
             if (fade.played is not { } played)
             {
-                fade.picture.Dispose();
+                fade.picture?.Dispose();
                 fade.image?.Dispose();
                 return;
             }
@@ -88,7 +102,7 @@ internal sealed class SceneFade : Node
             {
                 if (played.IsCompletedSuccessfully)
                     played.Result.Dispose();
-                fade.picture.Dispose();
+                fade.picture!.Dispose();
             }, TaskScheduler.Default);
         }
     }

@@ -129,18 +129,28 @@ public sealed class HomeTests
         Assert.Equal((SceneNames.FreeCell, ""), (AdSdk.Instance.ScenceType, SolitarieApplication.typeStr));
     }
 
-    [Fact]
-    public void AWindowDissolvesFromOneSceneToTheNextWhichFirstShowsTheOldOneToThePixel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowDissolvesFromOneSceneToTheNextWhichFirstShowsTheOldOneToThePixel(bool copiesWhatItShows)
     {
         using var app = TestApp.Start();
+        Node? scene = null;
         app.Show(root =>
         {
+            scene = root;
             root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Red) });
             for (var stripe = 0; stripe < 41; stripe++)
                 root.Add(new Box { Size = new Vector2(700 - 17 * stripe, 13), Y = 31 * stripe - 620, Style = new BoxStyle(new SKColor((byte)(6 * stripe), 200, 90)) });
         });
         using var before = Window();
         Assert.Equal(SKColors.Red, before.GetPixel(before.Width / 2, before.Height / 2 + 15));
+        if (copiesWhatItShows)
+        {
+            // What the window showed is what dissolves, not a change that it has not shown yet.
+            app.Runtime.CopyShown = () => SKImage.FromBitmap(before);
+            scene!.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Green) });
+        }
         app.Show(root => root.Add(new Box { Size = Stage.Current.Size, Style = new BoxStyle(SKColors.Blue) }));
         Assert.Equal(before.Pixels, Window().Pixels);
         app.Wait(0.14);

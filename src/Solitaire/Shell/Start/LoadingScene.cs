@@ -22,6 +22,10 @@ public sealed class LoadingScene(Node spinner) : Component(spinner)
     {
         var scene = AdSdk.Instance.ScenceType;
         var isKlondike = scene == SceneNames.Klondike;
+
+        // The dissolve into the loader begins in its first frame, which is left to it: Klondike then opens the catalogue.
+        if (isKlondike && Runtime.Current.InProduction)
+            yield return Wait.Frame;
         var reading = Task.CompletedTask;
         Runtime.Current.Guard(() => reading = readAhead(scene));
         if (Runtime.Current.InProduction)
