@@ -115,19 +115,26 @@ public sealed class DesktopApp
     public bool RunFrame()
     {
         var now = Stopwatch.GetTimestamp();
-        Runtime.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        var committing = Runtime.FrameCommittingAside(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
         lastFrame = now;
         var draws = window.IsVisible && (Runtime.NeedsDraw || window.NeedsRepaint);
-        if (draws)
+        try
         {
-            var changed = Runtime.ChangedPixels;
-            trim.NoteDrawing(changed, window.Pixels, whole: window.NeedsRepaint);
-            window.Present(canvas => Runtime.Draw(canvas), changed);
+            if (draws)
+            {
+                var changed = Runtime.ChangedPixels;
+                trim.NoteDrawing(changed, window.Pixels, whole: window.NeedsRepaint);
+                window.Present(canvas => Runtime.Draw(canvas), changed);
+            }
         }
-        else if (Runtime.ChangedPixels.IsEmpty && Runtime.RestTime > TimeSpan.Zero)
+        finally
         {
+            // The picture shows while the disk takes the frame's writes, which are in the store before anything else runs.
+            committing.GetAwaiter().GetResult();
+        }
+
+        if (!draws && Runtime.ChangedPixels.IsEmpty && Runtime.RestTime > TimeSpan.Zero)
             trim.AtRest(Runtime.Scenes.Current);
-        }
         return draws;
     }
 

@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, object> shared = [];
     private readonly Dictionary<Type, Component> published = [];
     private readonly List<Action> beforeCommit = [];
+    private Task committing = Task.CompletedTask;
     private double fixedTime;
     private bool changedThisFrame;
 
@@ -166,6 +167,38 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last, and commits what it wrote.</summary>
     public void Frame(double seconds)
     {
+        Step(seconds);
+        Preferences.Commit();
+    }
+
+    /// <summary>
+    /// Runs one frame as <see cref="Frame"/> does, and answers the commit of what it wrote, which runs on a worker thread so
+    /// that the window can be drawn meanwhile. Nothing but the drawing may happen before it is done, and the next frame
+    /// waits for it.
+    /// </summary>
+    public Task FrameCommittingAside(double seconds)
+    {
+        Step(seconds);
+        return committing = Preferences.HasChanges ? Task.Run(() => Preferences.Commit()) : Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A quit may come in the middle of a drawing, from the handler of a broken display, while the frame's commit is still
+    /// under way. Whatever that commit could not write, the next one writes again.
+    /// </summary>
+    private void AwaitCommit()
+    {
+        try
+        {
+            committing.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
+    private void Step(double seconds)
+    {
         Enter();
         changedThisFrame = false;
         DeltaTime = (float)Math.Clamp(seconds, 0, LongestFrame);
@@ -191,7 +224,6 @@ public sealed class Runtime : IDisposable
         if (changedThisFrame)
             Guard(Input.Pointer.UpdateHover);
         RunLastWrites();
-        Preferences.Commit();
     }
 
     /// <summary>Draws the whole window. A <paramref name="still"/> picture takes the time to make every sprite sharp at once.</summary>
@@ -227,6 +259,7 @@ public sealed class Runtime : IDisposable
     public string? Quit()
     {
         Enter();
+        AwaitCommit();
         Components.Each(static component => component.RunQuit());
         RunLastWrites();
         return Preferences.Close();
@@ -236,6 +269,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Enter();
+        AwaitCommit();
         foreach (var disposable in shared.Values.OfType<IDisposable>().ToList())
             disposable.Dispose();
         Pictures.Dispose();

@@ -82,6 +82,9 @@ public sealed class Preferences : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    /// <summary>Something has changed since the last commit.</summary>
+    internal bool HasChanges => unsaved.Count > 0;
+
     /// <summary>A commit that fails keeps its changes in memory and in the recovery file, and is tried again after a pause or when forced.</summary>
     internal void Commit(bool force = false)
     {

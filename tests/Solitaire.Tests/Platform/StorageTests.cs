@@ -12,21 +12,31 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    [Fact]
-    public void AKillKeepsTheWholeFramesAndNothingOfAnUnfinishedOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillKeepsTheWholeFramesAndNothingOfAnUnfinishedOne(bool committedAside)
     {
         app.Preferences.SetInt("number", -7);
         app.Preferences.SetString("digits", "007");
         app.Preferences.SetInt("gone", 1);
-        app.Step();
+        Step();
         app.Preferences.Delete("gone");
-        app.Step();
+        Step();
         app.Preferences.SetInt("number", 8);
         app.Restart(kill: true);
 
         var store = app.Preferences;
         Assert.Equal((-7, "007", false), (store.GetInt("number"), store.GetString("digits"), store.Has("gone")));
         Assert.Equal((5, "none"), (store.GetInt("digits", 5), store.GetString("number", "none")));
+
+        void Step()
+        {
+            if (committedAside)
+                app.Runtime.FrameCommittingAside(TestApp.FrameSeconds).Wait();
+            else
+                app.Step();
+        }
     }
 
     [Fact]
