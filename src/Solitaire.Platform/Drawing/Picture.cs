@@ -70,7 +70,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     /// <summary>Frees the kept images. The picture stays usable and paints itself again if it is shown.</summary>
     public void Dispose()
     {
-        rasters.ForEach(raster => raster.Image.Dispose());
+        rasters.ForEach(raster => raster.Free());
         rasters.Clear();
         if (aside is { } painting)
         {
@@ -120,7 +120,7 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         _ = Rasters(waiting: true);
         while (rasters.Count >= (raster.Pixels.Width * raster.Pixels.Height > LargeImagePixels ? 1 : SmallImagesKept))
         {
-            rasters[0].Image.Dispose();
+            rasters[0].Free();
             rasters.RemoveAt(0);
         }
         rasters.Add(raster);
@@ -136,8 +136,8 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         var index = rasters.IndexOf(raster);
         if (index < 0 || raster.Image.IsTextureBacked || raster.Image.ToTextureImage(gpu, false, false) is not { } texture)
             return raster;
-        raster.Image.Dispose();
-        return rasters[index] = raster with { Image = texture };
+        raster.Free();
+        return rasters[index] = new Raster(texture, raster.Pixels, raster.Margin);
     }
 
     /// <summary>The kept images, with the one painted in the background if it is done or, when <paramref name="waiting"/>, once it is.</summary>
@@ -159,5 +159,32 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
     }
 
     /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>
-    internal sealed record Raster(SKImage Image, SKSizeI Pixels, int Margin);
+    internal sealed record Raster(SKImage Image, SKSizeI Pixels, int Margin)
+    {
+        private (SKColor Tint, SKImage Image)? tinted;
+
+        /// <summary>
+        /// The image multiplied by <paramref name="tint"/>, kept until another tint is asked for; none for an image in a
+        /// graphics card's memory, which the card tints as it draws.
+        /// </summary>
+        internal SKImage? Tinted(SKColor tint)
+        {
+            if (tinted is { } kept && kept.Tint == tint)
+                return kept.Image;
+            if (Image.IsTextureBacked || Tinting.Multiply(Image, tint) is not { } copy)
+                return null;
+
+            // A recording that has drawn the old copy holds on to it until its playback is over.
+            tinted?.Image.Dispose();
+            tinted = (tint, copy);
+            return copy;
+        }
+
+        internal void Free()
+        {
+            Image.Dispose();
+            tinted?.Image.Dispose();
+            tinted = null;
+        }
+    }
 }

@@ -46,7 +46,9 @@ public class Sprite(string name = "") : Node(name)
             return;
 
         var paint = painter.Fill(SKColors.White);
-        using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
+        var image = Tint == SKColors.White ? raster.Image : raster.Tinted(Tint);
+        using var tint = image is null ? SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate) : null;
+        image ??= raster.Image;
         paint.ColorFilter = tint;
         paint.IsAntialias = false;
         var upright = Math.Abs(m.M11 - zoom) + Math.Abs(m.M22 - zoom) + Math.Abs(m.M12) < 1e-4f
@@ -56,12 +58,12 @@ public class Sprite(string name = "") : Node(name)
             var left = MathF.Round(m.M31 - pixels.Width / 2f + 0.01f) - raster.Margin;
             var top = MathF.Round(m.M32 - pixels.Height / 2f + 0.01f) - raster.Margin;
             painter.Canvas.ResetMatrix();
-            painter.Canvas.DrawImage(raster.Image, left, top, SKSamplingOptions.Default, paint);
+            painter.Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
         }
         else
         {
             var half = shown / 2 * new Vector2(raster.Image.Width, raster.Image.Height) / new Vector2(raster.Pixels.Width, raster.Pixels.Height);
-            painter.Canvas.DrawImage(raster.Image, new SKRect(-half.X, -half.Y, half.X, half.Y), Linear, paint);
+            painter.Canvas.DrawImage(image, new SKRect(-half.X, -half.Y, half.X, half.Y), Linear, paint);
         }
     }
 
