@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Solitaire.Desktop;
@@ -18,6 +19,13 @@ internal sealed class RestTrim
 
     /// <summary>So does the first rest after any large picture once the process has grown by this much, as a new theme makes it.</summary>
     private const long GrowthToATrim = 8 << 20;
+
+    /// <summary>
+    /// After a trim the collector holds off until this much more has been allocated. Its own budget of 4 MB would stop a
+    /// table's opening in the middle, which allocates 5-8 MB, for a pause of 5-10 ms spent moving the new table's objects;
+    /// this way that pause comes with the next trim, at a rest.
+    /// </summary>
+    private const long AllocationsToTheNextPause = 16 << 20;
 
     private int drawsSinceTrim;
     private Node? sceneAtTrim;
@@ -40,9 +48,25 @@ internal sealed class RestTrim
         // A build that compiles code as it runs keeps its heap: collecting the code of a finished dynamic method ends the
         // Windows build under Wine. The native build has none.
         if (!RuntimeFeature.IsDynamicCodeSupported)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            CollectAndHoldOff();
         NativeHeap.GiveBack();
         (sceneAtTrim, drawsSinceTrim, residentAtTrim) = (scene, 0, Environment.WorkingSet);
+    }
+
+    private static void CollectAndHoldOff()
+    {
+        // The collector leaves the spell by itself once it is used up, and then collects as it otherwise would.
+        try
+        {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had left already.
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _ = GC.TryStartNoGCRegion(AllocationsToTheNextPause, disallowFullBlockingGC: true);
     }
 
     /// <summary>Reading the process's size takes a moment, so it is read once at the first rest after large pictures.</summary>
