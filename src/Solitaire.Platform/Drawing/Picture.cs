@@ -158,10 +158,14 @@ public sealed class Picture(Vector2 size, Action<SKCanvas> paint, float bleed = 
         return rasters;
     }
 
-    /// <summary>An image of the picture at <paramref name="Pixels"/>, with a margin for the bleed around it.</summary>
-    internal sealed record Raster(SKImage Image, SKSizeI Pixels, int Margin)
+    /// <summary>An image of the picture at <paramref name="pixels"/>, with a margin for the bleed around it.</summary>
+    internal sealed class Raster(SKImage image, SKSizeI pixels, int margin)
     {
         private (SKColor Tint, SKImage Image)? tinted;
+
+        public SKImage Image => image;
+        public SKSizeI Pixels => pixels;
+        public int Margin => margin;
 
         /// <summary>
         /// The image multiplied by <paramref name="tint"/>, kept until another tint is asked for; none for an image in a

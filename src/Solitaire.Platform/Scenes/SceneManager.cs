@@ -23,10 +23,8 @@ public sealed class SceneManager
     /// <summary>Switches at the end of this frame; the last request of a frame wins. An unknown name is logged and ignored.</summary>
     public void Load(string name)
     {
-        if (Exists(name))
+        if (IsKnown(name))
             requested = name;
-        else
-            runtime.Log.Error($"There is no scene named \"{name}\".");
     }
 
     /// <summary>
@@ -35,11 +33,8 @@ public sealed class SceneManager
     /// </summary>
     public void Prepare(string name)
     {
-        if (!Exists(name))
-        {
-            runtime.Log.Error($"There is no scene named \"{name}\".");
+        if (!IsKnown(name))
             return;
-        }
         prepared?.Destroy();
         prepared = null;
         var root = Hidden(name);
@@ -85,6 +80,13 @@ public sealed class SceneManager
             builders[name](Current);
         }
         Current.Active = true;
+    }
+
+    private bool IsKnown(string name)
+    {
+        if (!Exists(name))
+            runtime.Log.Error($"There is no scene named \"{name}\".");
+        return Exists(name);
     }
 
     private Node Hidden(string name) => runtime.Root.Add(new Node(name) { Active = false });
