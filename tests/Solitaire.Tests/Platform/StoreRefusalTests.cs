@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Solitaire.Driver;
+using Solitaire.Records;
+using Solitaire.Platform;
+using Solitaire.Shell;
+using Solitaire.SideGames;
+
+namespace Solitaire.Tests;
+
+/// <summary>Play goes on while the store refuses its writes: nothing waits for it, and nothing of the game is lost.</summary>
+public sealed class StoreRefusalTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Start(prepare: app => app.SeasonPlayer(), host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+
+    public static TheoryData<string> Games => ["Klondike", "FreeCell", "Spider"];
+
+    private string Recovery => app.Preferences.RecoveryPath;
+
+    private (string Layout, int Score, int Moves) Game
+    {
+        get
+        {
+            var stats = app.Table.Game is SideGameControl side ? side.Profile.Records.Running : Stats.Instance;
+            return (app.Table.Layout, stats.score, stats.moves);
+        }
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void WhileAnotherProgramHoldsTheStoreNoFrameWaitsAndEachFramesChangesAreBesideItBeforeTheNext(string name)
+    {
+        Open(name);
+        var slowest = TimeSpan.Zero;
+        var framesChecked = 0;
+        var watch = Stopwatch.StartNew();
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        app.Stepped += CheckFrame;
+        for (var move = 0; move < 3; move++)
+            Move();
+        app.Stepped -= CheckFrame;
+        var played = Game;
+        Assert.Equal(3, played.Moves);
+
+        app.Restart(kill: true, whileClosed: held.Dispose);
+        Open(name);
+        Assert.Equal(played, Game);
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+        Assert.True(framesChecked > 0);
+
+        void CheckFrame()
+        {
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+            var committed = StoreSnapshot.ValuesOf(app.DataFolder);
+            var differing = app.Preferences.Keys.Where(key => !Same(committed.GetValueOrDefault(key), Value(key))).ToList();
+            if (differing.Count > 0)
+            {
+                var kept = Kept();
+                Assert.All(differing, key => Assert.True(kept.TryGetValue(key, out var value) && Same(value, Value(key)), $"{key} is not in the recovery file."));
+                framesChecked++;
+            }
+            watch.Restart();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ARecoveryFileThatCannotBeDeletedGoesInOnceAndIsLeftOutOnceTheStoreHasTakenNewerWrites(string name)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "A file is kept from being deleted by its immutable attribute.");
+        Open(name);
+        Move();
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Move();
+        var refused = Game;
+        using (Undeletable.Make(Recovery))
+        {
+            app.Restart(kill: true, whileClosed: held.Dispose);
+            Assert.True(File.Exists(Recovery));
+            Open(name);
+            Assert.Equal(refused, Game);
+
+            Move();
+            var newer = Game;
+            app.Restart(kill: true);
+            Open(name);
+            Assert.Equal(newer, Game);
+            Assert.True(File.Exists(Recovery));
+        }
+        app.Restart();
+        Assert.False(File.Exists(Recovery));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void WhileChangesCanBeKeptNowhereTheWindowSaysSoOnceAndSaysWhenTheyAreKeptAgain(string name)
+    {
+        List<string> told = [];
+        app.Runtime.Log.Written += line =>
+        {
+            if (line.Contains("The player is told"))
+                told.Add(line);
+        };
+        Open(name);
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Directory.CreateDirectory(Recovery);
+        Move();
+        Assert.Equal(StoreNotice.CannotKeep, Notice());
+        Move();
+        app.Wait(3);
+        Assert.Single(told);
+
+        held.Dispose();
+        Directory.Delete(Recovery);
+        Move();
+        app.Step();
+        Assert.Equal(StoreNotice.KeptAgain, Notice());
+        Assert.Equal(2, told.Count);
+        app.Wait(4);
+        Assert.Null(Notice());
+        var played = Game;
+        app.Restart(kill: true);
+        Open(name);
+        Assert.Equal(played, Game);
+    }
+
+    [Fact]
+    public void NoFrameRunsAfterTheQuitAndTheMoveMadeJustBeforeItIsKept()
+    {
+        Open("Klondike");
+        app.TapStock();
+        app.Step();
+        var played = Game;
+        app.Runtime.Quit();
+        Assert.Throws<InvalidOperationException>(() => app.Step());
+        Assert.Null(app.Runtime.Quit());
+
+        app.Restart();
+        Open("Klondike");
+        Assert.Equal((played.Layout, 1), (Game.Layout, Game.Moves));
+    }
+
+    private static bool Same(object? stored, object? value) => Equals(stored is long number ? (int)number : stored, value);
+
+    private object? Value(string key) => app.Preferences.GetString(key, "\0") is var text && text != "\0" ? text : app.Preferences.GetInt(key);
+
+    private Dictionary<string, object?> Kept()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllBytes(Recovery));
+        return file.RootElement.EnumerateObject().ToDictionary(
+            member => member.Name,
+            member => member.Value.ValueKind switch
+            {
+                JsonValueKind.Number => member.Value.GetInt32(),
+                JsonValueKind.String => member.Value.GetString(),
+                _ => (object?)null,
+            });
+    }
+
+    /// <summary>The store's notice, once it has eased in.</summary>
+    private string? Notice() =>
+        app.LiveNodes().OfType<Label>().FirstOrDefault(label => label.Name == "StoreNoticeText" && label.Parent is { Alpha: > 0.99f })?.Key;
+
+    private void Open(string name)
+    {
+        if (name == "Klondike")
+            app.OpenKlondike();
+        else
+            app.OpenSideGame(name);
+    }
+
+    /// <summary>Klondike draws, Spider deals a row and FreeCell puts a card in a free cell.</summary>
+    private void Move()
+    {
+        if (app.Table.Game is SideGameControl)
+            app.MakeASideGameMove();
+        else
+        {
+            app.TapStock();
+            app.UntilAtRest();
+        }
+    }
+
+    /// <summary>Keeps a file from being deleted or replaced, as a program that holds it open does on Windows.</summary>
+    private sealed class Undeletable : IDisposable
+    {
+        private readonly string file;
+
+        private Undeletable(string file) => this.file = file;
+
+        public static Undeletable Make(string file)
+        {
+            Attributes("+i", file);
+            return new Undeletable(file);
+        }
+
+        public void Dispose() => Attributes("-i", file);
+
+        private static void Attributes(string change, string file)
+        {
+            using var process = Process.Start("chattr", [change, file]);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+    }
+}
