@@ -122,6 +122,21 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, "preferences.db")));
     }
 
+    [Fact]
+    public void WhatKeepsTheGameFromStartingIsShownInABoxWhenNothingReadsItsErrors()
+    {
+        Directory.CreateDirectory(UnwritableStore.PathIn(Data));
+        using var display = new VirtualDisplay(folder);
+        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", Data, "--size", "540x960"]);
+
+        // The box is far lower than the game's window, which opens before the store is read and closes before the box opens.
+        List<(nuint Id, int Width, int Height)> windows = [];
+        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 400 }] || game.HasEnded);
+        Assert.False(game.HasEnded);
+        display.RequestClose(windows[0].Id);
+        Assert.Equal(1, game.Finish().ExitCode);
+    }
+
     [Theory]
     [InlineData("locked", "another program is using it")]
     [InlineData("read-only", "it is read-only")]
