@@ -71,11 +71,26 @@ public sealed class StoreRefusalTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "A file is kept from being deleted by its immutable attribute.");
         Open(name);
-        Move();
+
+        // The store takes the refused changes again while the game runs. FreeCell's four moves fill its four cells.
         var held = UnwritableStore.Make("locked", app.DataFolder);
         Move();
+        using (UnwritableStore.Immutable(Recovery))
+        {
+            held.Dispose();
+            Move();
+            var taken = Game;
+            app.Restart(kill: true);
+            Open(name);
+            Assert.Equal(taken, Game);
+            Assert.True(File.Exists(Recovery));
+        }
+
+        // The next start takes them.
+        held = UnwritableStore.Make("locked", app.DataFolder);
+        Move();
         var refused = Game;
-        using (Undeletable.Make(Recovery))
+        using (UnwritableStore.Immutable(Recovery))
         {
             app.Restart(kill: true, whileClosed: held.Dispose);
             Assert.True(File.Exists(Recovery));
@@ -180,29 +195,6 @@ public sealed class StoreRefusalTests : IDisposable
         {
             app.TapStock();
             app.UntilAtRest();
-        }
-    }
-
-    /// <summary>Keeps a file from being deleted or replaced, as a program that holds it open does on Windows.</summary>
-    private sealed class Undeletable : IDisposable
-    {
-        private readonly string file;
-
-        private Undeletable(string file) => this.file = file;
-
-        public static Undeletable Make(string file)
-        {
-            Attributes("+i", file);
-            return new Undeletable(file);
-        }
-
-        public void Dispose() => Attributes("-i", file);
-
-        private static void Attributes(string change, string file)
-        {
-            using var process = Process.Start("chattr", [change, file]);
-            process.WaitForExit();
-            Assert.Equal(0, process.ExitCode);
         }
     }
 }
