@@ -41,12 +41,9 @@ public sealed class StoreRefusalTests : IDisposable
         for (var move = 0; move < 3; move++)
             Move();
         app.Stepped -= CheckFrame;
-        var played = Game;
-        Assert.Equal(3, played.Moves);
+        Assert.Equal(3, Game.Moves);
 
-        app.Restart(kill: true, whileClosed: held.Dispose);
-        Open(name);
-        Assert.Equal(played, Game);
+        AssertKeptThroughAKill(name, whileClosed: held.Dispose);
         Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
         Assert.True(framesChecked > 0);
 
@@ -79,29 +76,20 @@ public sealed class StoreRefusalTests : IDisposable
         {
             held.Dispose();
             Move();
-            var taken = Game;
-            app.Restart(kill: true);
-            Open(name);
-            Assert.Equal(taken, Game);
+            AssertKeptThroughAKill(name);
             Assert.True(File.Exists(Recovery));
         }
 
         // The next start takes them.
         held = UnwritableStore.Make("locked", app.DataFolder);
         Move();
-        var refused = Game;
         using (UnwritableStore.Immutable(Recovery))
         {
-            app.Restart(kill: true, whileClosed: held.Dispose);
+            AssertKeptThroughAKill(name, whileClosed: held.Dispose);
             Assert.True(File.Exists(Recovery));
-            Open(name);
-            Assert.Equal(refused, Game);
 
             Move();
-            var newer = Game;
-            app.Restart(kill: true);
-            Open(name);
-            Assert.Equal(newer, Game);
+            AssertKeptThroughAKill(name);
             Assert.True(File.Exists(Recovery));
         }
         app.Restart();
@@ -135,10 +123,7 @@ public sealed class StoreRefusalTests : IDisposable
         Assert.Equal(2, told.Count);
         app.Wait(4);
         Assert.Null(Notice());
-        var played = Game;
-        app.Restart(kill: true);
-        Open(name);
-        Assert.Equal(played, Game);
+        AssertKeptThroughAKill(name);
     }
 
     [Fact]
@@ -155,6 +140,15 @@ public sealed class StoreRefusalTests : IDisposable
         app.Restart();
         Open("Klondike");
         Assert.Equal((played.Layout, 1), (Game.Layout, Game.Moves));
+    }
+
+    /// <summary>Kills the app, and finds the game as it stood.</summary>
+    private void AssertKeptThroughAKill(string name, Action? whileClosed = null)
+    {
+        var played = Game;
+        app.Restart(kill: true, whileClosed: whileClosed);
+        Open(name);
+        Assert.Equal(played, Game);
     }
 
     private static bool Same(object? stored, object? value) => Equals(stored is long number ? (int)number : stored, value);
