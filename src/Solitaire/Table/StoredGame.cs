@@ -55,10 +55,6 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>Cards are being dealt: a change waits for the frame in which they have all come to their piles.</summary>
     protected abstract bool IsDealing { get; }
 
-    private IEnumerable<string> Keys =>
-        [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date, Record.History,
-            .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
-
     /// <summary>The table has changed: the game is written at the end of the frame.</summary>
     public void NoteChange()
     {
@@ -126,6 +122,11 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         NoteChange();
         Log.Info($"{RestoredLine} {stats.moves} moves, {stats.score} points.");
     }
+
+    /// <summary>Every key of the record.</summary>
+    private IEnumerable<string> Keys =>
+        [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date, Record.History,
+            .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
 
     private static int? ReadCount(string? key) => key is not null && int.TryParse(Store.Load(key), out var count) ? count : null;
 
