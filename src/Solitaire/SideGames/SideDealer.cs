@@ -73,24 +73,24 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         game.SavedGame.NoteChange();
     }
 
+    /// <summary>Lays out the deal to replay; a game without one, stored before it was kept, gets a new deal, which books it.</summary>
     private void DoRestartGame()
     {
+        if (dealt.Count == 0)
+        {
+            Log.Error("There is no deal to replay; a new game is dealt instead.");
+            Deal(game.gameType);
+            return;
+        }
+
         var layout = dealt;
         game.ClearTable();
         game.Stats.Reset();
         game.SetEmptyHistory();
-        if (layout.Count > 0)
-        {
-            foreach (var (pile, cards) in layout)
-                pile.LayOut(cards);
-            KeepDealtCards();
-            game.SavedGame.NoteChange();
-            return;
-        }
-
-        Log.Error("There is no deal to replay; a new game is dealt instead.");
-        game.gameInit = true;
-        Deal(game.gameType);
+        foreach (var (pile, cards) in layout)
+            pile.LayOut(cards);
+        KeepDealtCards();
+        game.SavedGame.NoteChange();
     }
 
     private void KeepDealtCards() => dealt = [.. DealtPiles.Select(pile => (pile, pile.cardStack.Select(card => (card, card.flip)).ToList()))];

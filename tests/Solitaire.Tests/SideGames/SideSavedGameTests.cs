@@ -204,6 +204,28 @@ public sealed class SideSavedGameTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Games))]
+    public void A_replay_of_a_game_stored_without_its_deal_deals_a_new_game_and_books_the_one_given_up(string name)
+    {
+        var game = app.OpenSideGame(name);
+        app.MakeASideGameMove();
+        app.Restart();
+        foreach (var key in ((IEnumerable<Pile>)[game.cardDeck, .. game.cardAnchorList]).Select(pile => $"SaveHistory_Dealt_{pile.type}"))
+            app.Preferences.Delete(key.EndsWith(game.Profile.Suffix, StringComparison.Ordinal) ? key : key + game.Profile.Suffix);
+
+        game = app.OpenSideGame(name);
+        Assert.Equal(1, Stats.moves);
+        app.Tap("Game");
+        app.Tap("menu.replay");
+        app.Wait(1);
+        app.UntilAtRest();
+
+        app.Table.CheckAllCardsPresent();
+        Assert.Equal(0, Stats.moves);
+        Assert.Equal((1, 0), (game.Profile.Records.Lifetime.GetTotalStats().gamePlayed, game.Profile.Records.Lifetime.GetTotalStats().gameWon));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_row_that_has_begun_is_kept_with_its_move_whether_the_table_is_left_or_the_window_closed(bool close)
