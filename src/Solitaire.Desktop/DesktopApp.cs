@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Solitaire.Shell;
 
 namespace Solitaire.Desktop;
 
@@ -72,6 +73,8 @@ public sealed class DesktopApp
         runtime.Enter();
         runtime.CopyShown = window.CopyShown;
         DisplayWatch.ConnectionLost = () => EndWithoutDisplay(runtime);
+        ShowTitle();
+        runtime.Localization.LanguageSet += ShowTitle;
         runtime.Input.Post(new InputEvent.Resize(window.Pixels));
         runtime.Frame(0);
         window.Present(canvas => runtime.Draw(canvas));
@@ -90,6 +93,8 @@ public sealed class DesktopApp
         if (window.IsLost)
             runtime.Log.Warning("The window was closed from outside, or its display went away; the game ends as at a close.");
         return runtime.HasQuit ? told : runtime.Quit();
+
+        void ShowTitle() => window.SetTitle(runtime.Localization.Get(UIConstantString.GAME_NAME));
     }
 
     /// <summary>Runs frames until the player leaves.</summary>

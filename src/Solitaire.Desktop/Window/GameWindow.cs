@@ -72,6 +72,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Readies the renderer for the first picture, while the game loads.</summary>
     public void WarmUp() => (surface as GlSurface)?.WarmUp();
 
+    public void SetTitle(string title) => SDL_SetWindowTitle(window, title);
+
     public void SetIcon(string path)
     {
         using var decoded = SKBitmap.Decode(path);

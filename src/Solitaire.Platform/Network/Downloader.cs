@@ -25,8 +25,14 @@ public sealed class Downloader(TimeProvider clock) : IDisposable
 {
     public const long MostBytes = 64 << 20;
 
-    /// <summary>How long the server may stay silent, before its answer or in the middle of it.</summary>
+    /// <summary>
+    /// How long the server may go without progress: before its answer, or in its middle without sending
+    /// <see cref="LeastProgress"/> bytes, so that a trickle of a byte now and then holds the queue no longer than silence.
+    /// </summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>The bytes that count as progress, unless the file ends sooner.</summary>
+    public const int LeastProgress = 8 << 10;
 
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(0.25);
@@ -107,13 +113,19 @@ public sealed class Downloader(TimeProvider clock) : IDisposable
                 await using var body = await answer.Content.ReadAsStreamAsync(stop.Token);
                 var buffer = new byte[1 << 16];
                 long? reportedAt = null;
+                var sinceProgress = 0L;
                 while (await body.ReadAsync(buffer, stop.Token) is > 0 and var read)
                 {
                     report = report with { Bytes = report.Bytes + read };
                     if (Math.Max(report.Bytes, report.TotalBytes) > MostBytes)
                         throw new InvalidDataException("The file is too large.");
 
-                    silence.CancelAfter(Patience);
+                    sinceProgress += read;
+                    if (sinceProgress >= LeastProgress)
+                    {
+                        silence.CancelAfter(Patience);
+                        sinceProgress = 0;
+                    }
                     file.Write(buffer, 0, read);
                     if (reportedAt is { } then && clock.GetElapsedTime(then) < ProgressInterval)
                         continue;

@@ -18,6 +18,13 @@ public sealed class Job
 
     public void Cancel() => IsRunning = false;
 
+    /// <summary>Runs the rest of the task at once, passing over its waits.</summary>
+    public void RunToEnd()
+    {
+        while (IsRunning)
+            Resume();
+    }
+
     internal bool IsDue(Runtime runtime) =>
         IsRunning && !Wait.IsFixedStep && waitingSinceFrame < runtime.FrameNumber && DueAt <= runtime.Time + 1e-6
         && Wait.Condition?.Invoke() != false;

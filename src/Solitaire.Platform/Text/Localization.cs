@@ -41,8 +41,12 @@ public sealed class Localization
             field = languages.Contains(value) ? value : languages[0];
             Runtime.Current.NeedsLayout = true;
             Runtime.Current.Invalidate();
+            LanguageSet?.Invoke();
         }
     }
+
+    /// <summary>Raised whenever the language is set, for the texts that no label shows, such as the window's title.</summary>
+    public event Action? LanguageSet;
 
     public bool Has(string key) => rows.ContainsKey(key);
 

@@ -163,6 +163,8 @@ public sealed class GameControl_kd : SideGameControl
         return round;
     }
 
+    protected internal override void RestoreDifficulty(int difficulty) => dealtDifficulty = difficulty;
+
     protected internal override bool Follows(Card card, Card top) => card.AlternatesDownFrom(top);
 
     protected override void TakeBackMove()

@@ -9,13 +9,13 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
     /// <summary>A deal of this kind has been accepted and is about to clear the table.</summary>
     public event Action<GameType>? Starting;
 
-    /// <summary>The cards of the snapshot, pile by pile, each with its face as dealt; empty until they are known.</summary>
+    /// <summary>The cards of the deal to replay, pile by pile, each with its face as dealt; empty until they are known.</summary>
     private List<(Pile Pile, List<(Card Card, bool Flip)> Cards)> dealt = [];
 
     public bool IsDealing { get; private set; }
 
-    /// <summary>The piles that a deal fills. Their stored forms, each under the pile's type, are the snapshot that a replay lays out.</summary>
-    private IEnumerable<Pile> DealtPiles => [game.cardDeck, .. game.cardAnchorList];
+    /// <summary>The piles that a deal fills, and so those of the deal to replay, which the stored game keeps.</summary>
+    public IEnumerable<Pile> DealtPiles => [game.cardDeck, .. game.cardAnchorList];
 
     /// <param name="date">The day of a daily game; a normal game is today's.</param>
     public void Deal(GameType type, DateTime? date = null)
@@ -35,19 +35,8 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         StartTask(DoStartNewGame2());
     }
 
-    /// <summary>
-    /// Runs <paramref name="resuit"/>, then stores the snapshot again in the suits that its cards have now, so that a replay
-    /// lays out the game on the table. A running deal stores its snapshot when it ends.
-    /// </summary>
-    public void ChangeSuits(Action resuit)
-    {
-        var known = !IsDealing && (dealt.Count > 0 || FindDealtCards());
-        resuit();
-        if (!known)
-            return;
-        foreach (var (pile, cards) in dealt)
-            GameSaveData.Instance.Save(pile.type, pile.ToJsonString(cards));
-    }
+    /// <summary>The cards that <paramref name="pile"/> was dealt, each with its face then; null while they are not known.</summary>
+    public IEnumerable<(Card Card, bool Flip)>? DealtCardsOf(Pile pile) => dealt.Find(at => at.Pile == pile).Cards;
 
     /// <summary>The cards now on the table are no longer those of the snapshot.</summary>
     public void ForgetDealtCards() => dealt = [];
@@ -79,43 +68,50 @@ public sealed class SideDealer(SideGameControl game) : Component(game.Node)
         yield return Wait.Until(() => game.dealCardAni.finish && !game.Motion.moving);
 
         KeepDealtCards();
-        foreach (var pile in DealtPiles)
-            GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
         (game.autoPlaying, IsDealing) = (false, false);
         game.MarkMovableCards();
         game.SavedGame.NoteChange();
     }
 
+    /// <summary>Lays out the deal to replay; a game without one, stored before it was kept, gets a new deal, which books it.</summary>
     private void DoRestartGame()
     {
-        game.ClearTable();
-        game.Stats.Reset();
-        game.SetEmptyHistory();
-        if (DealtPiles.All(pile => pile.FromJsonString(GameSaveData.Instance.Load(pile.type), game.deck)))
+        if (dealt.Count == 0)
         {
-            KeepDealtCards();
+            Log.Error("There is no deal to replay; a new game is dealt instead.");
+            Deal(game.gameType);
             return;
         }
 
-        Log.Error("The layout to replay is damaged; a new game is dealt instead.");
-        game.gameInit = true;
-        Deal(game.gameType);
+        var layout = dealt;
+        game.ClearTable();
+        game.Stats.Reset();
+        game.SetEmptyHistory();
+        foreach (var (pile, cards) in layout)
+            pile.LayOut(cards);
+        KeepDealtCards();
+        game.SavedGame.NoteChange();
     }
 
     private void KeepDealtCards() => dealt = [.. DealtPiles.Select(pile => (pile, pile.cardStack.Select(card => (card, card.flip)).ToList()))];
 
-    /// <summary>Finds the cards of the snapshot in the deck by suit and rank, for a game that came from the store.</summary>
-    private bool FindDealtCards()
+    /// <summary>
+    /// Finds the cards of the deal to replay of a restored game in the deck by suit and rank, from each dealt pile's stored
+    /// text; false, and none known, when a text is missing or does not fit the deck.
+    /// </summary>
+    public bool FindDealtCards(Func<Pile, string> storedText)
     {
         var free = game.deck.ToList();
         var found = new List<(Pile, List<(Card, bool)>)>();
         foreach (var pile in DealtPiles)
         {
-            if (pile.FindStored(GameSaveData.Instance.Load(pile.type), free) is not { } cards)
+            if (pile.FindStored(storedText(pile), free) is not { } cards)
                 return false;
             found.Add((pile, cards));
         }
 
+        if (free.Count > 0)
+            return false;
         dealt = found;
         return true;
     }

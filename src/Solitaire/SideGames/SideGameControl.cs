@@ -34,20 +34,32 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>The difficulty under which the running game is won or lost.</summary>
     public abstract int RecordedDifficulty { get; }
 
+    /// <summary>The daily game of <paramref name="day"/> is on the table, and in progress.</summary>
+    public bool IsPlayingDaily(DateTime day) => gameType == GameType.daily && gameDateTime.Date == day.Date && !gameInit && !isWin;
+
     /// <summary>Set by the scene's builder, because the screens need the controller first.</summary>
     public SideDialogs Dialogs { get => field ?? throw new InvalidOperationException("The scene has no screens yet."); set; }
 
     internal SideSavedGame SavedGame { get; }
     internal RunningStats Stats => Profile.Records.Running;
     internal bool IsDealing => Dealer.IsDealing;
-    protected SideDealer Dealer { get; }
+    protected internal SideDealer Dealer { get; }
 
     /// <summary>Asks for the advert before a new game; <see cref="StartNewGameON"/> follows its answer. So do the other two starts.</summary>
     public void StartNewGame() => RequestStart(StartKind.NewGame, Profile.NewGameLabel, nameof(StartNewGameON));
 
-    /// <summary>The date is the new game's: the game on the table keeps its own until the deal, which may yet win it.</summary>
+    /// <summary>
+    /// The date is the new game's: the game on the table keeps its own until the deal, which may yet win it. That day's
+    /// own game, while it is in progress, goes on as it stands.
+    /// </summary>
     public void StartDailyGame(DateTime dt)
     {
+        if (IsPlayingDaily(dt))
+        {
+            Log.Info($"The daily game of {StoredDate.Write(dt)} goes on.");
+            return;
+        }
+
         if (RequestStart(StartKind.Daily, Profile.DailyGameLabel, nameof(StartDailyGameOn)))
             dailyDate = dt;
     }
@@ -202,6 +214,11 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     /// <summary>Makes the deck ready for a new game of the chosen difficulty, and picks its deal; none for an unknown difficulty.</summary>
     protected internal abstract CardSolvableRound? PrepareDeal();
+
+    /// <summary>A restored game goes on under the difficulty that it was dealt in, where its cards do not say so themselves.</summary>
+    protected internal virtual void RestoreDifficulty(int difficulty)
+    {
+    }
 
     /// <summary>Readies the deck for a stored game whose cards have these suits.</summary>
     protected internal virtual void SuitDeckFor(IReadOnlyCollection<Suit> suits)

@@ -1,22 +1,26 @@
-using Solitaire.Records;
 using Solitaire.Table;
 
 namespace Solitaire.SideGames;
 
 /// <summary>
-/// The stored form of the game in progress: its statistics, every pile, its kind and its date, but not its undo history.
-/// Every key ends in the game's suffix, so that no game touches another's.
+/// The stored form of the game in progress: its statistics, every pile, its kind and its date, the difficulty that it was
+/// dealt in and its deal to replay, but not its undo history. Every key ends in the game's suffix, so that no game touches
+/// another's.
 /// </summary>
 internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, game.Stats)
 {
-    private string TypeKey => KeyOf("GameType");
-    private string DateKey => KeyOf("DateTime");
-    private IEnumerable<(Pile Pile, string Key)> PileKeys => game.allCardSlot.Select(pile => (pile, KeyOf(pile.type)));
+    protected override RecordKeys Record { get; } = new(KeyOf(game, "GameType"), KeyOf(game, "DateTime"), game.HistoryKey)
+    {
+        Difficulty = KeyOf(game, "Difficulty"),
+    };
 
-    protected override bool IsStored => Store.Load(game.Stats.saveDataName).Length > 0 && Store.Load(TypeKey).Length > 0;
+    protected override IEnumerable<(string Key, Pile Pile, int SlotId)> StoredPiles =>
+        game.allCardSlot.Select(pile => (KeyOf(game, pile.type), pile, pile.anchorIndex));
 
-    protected override IEnumerable<string> Keys =>
-        [.. PileKeys.Select(pile => pile.Key), TypeKey, DateKey, game.HistoryKey, game.Stats.saveDataName];
+    protected override IEnumerable<(string Key, Pile Pile, IEnumerable<(Card Card, bool Flip)>? Cards)> DealToReplay =>
+        game.Dealer.DealtPiles.Select(pile => (DealtKeyOf(pile), pile, game.Dealer.DealtCardsOf(pile)));
+
+    protected override int DealtDifficulty => game.RecordedDifficulty;
 
     /// <summary>A game is being played, and all its cards lie on piles: no deal and no row is under way.</summary>
     protected override bool CanStore => !game.gameInit && !game.isWin && !IsDealing;
@@ -33,23 +37,20 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
     public void LogStoredGame()
     {
         Log.Info($"jStats = {Store.Load(game.Stats.saveDataName)}");
-        Log.Info($"deckJHistory = {Store.Load(KeyOf(game.cardDeck.type))}");
-        Log.Info($"drawJHistory = {Store.Load(KeyOf(game.cardDraw.type))}");
+        Log.Info($"deckJHistory = {Store.Load(KeyOf(game, game.cardDeck.type))}");
+        Log.Info($"drawJHistory = {Store.Load(KeyOf(game, game.cardDraw.type))}");
     }
 
     /// <summary>
-    /// Lays the stored game out, with its clock, score and moves. False when there is none; also false, logged and erased,
-    /// when it is damaged or does not hold the whole deck, which leaves the table bare.
+    /// Lays the stored game out, with its clock, score and moves, its difficulty and its deal to replay. False when there is
+    /// none; also false, logged and erased, when it is damaged or does not hold the whole deck, which leaves the table bare.
     /// </summary>
     public bool LoadGame()
     {
         if (game.autoPlaying || !IsStored)
             return false;
 
-        var statistics = Store.Load(game.Stats.saveDataName);
-        if (Json.Read(statistics, StoredJson.Records.StatsData) is null
-            || Store.Load(TypeKey) is not ("0" or "1") || StoredDate.Read(Store.Load(DateKey)) is not { } date
-            || !DoLoadGame2())
+        if (ReadParts() is not { } parts || !DoLoadGame2())
         {
             Log.Error($"The stored game ({game.Stats.saveDataName}) is damaged or lacks cards; a new one is dealt.");
             game.ClearTable();
@@ -57,9 +58,12 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
             return false;
         }
 
-        game.gameType = Store.Load(TypeKey) == "1" ? GameType.daily : GameType.normal;
-        game.gameDateTime = date;
-        game.Stats.FromJsonString(statistics);
+        (game.gameType, game.gameDateTime) = (parts.Type, parts.Date);
+        if (parts.DealtDifficulty is { } difficulty)
+            game.RestoreDifficulty(difficulty);
+        if (!game.Dealer.FindDealtCards(pile => Store.Load(DealtKeyOf(pile))))
+            Log.Info($"The stored game ({game.Stats.saveDataName}) has no deal to replay.");
+        game.Stats.FromJsonString(parts.Figures);
         (game.gameInit, game.isWin) = (false, false);
         game.ShowFlashing(false);
         Adopt();
@@ -68,13 +72,13 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
 
     public void SetEmptyHistory() => Forget();
 
-    protected override void Write()
+    /// <summary>A side game is a normal game or a daily one.</summary>
+    protected override bool Allows(GameType type) => type is GameType.normal or GameType.daily;
+
+    private static string KeyOf(SideGameControl game, string name)
     {
-        Store.Save(game.Stats.saveDataName, game.Stats.ToJsonString());
-        foreach (var (pile, key) in PileKeys)
-            Store.Save(key, pile.ToJsonString());
-        Store.Save(TypeKey, (int)game.gameType);
-        Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
+        var suffix = game.Profile.Suffix;
+        return $"SaveHistory_{name}{(name.EndsWith(suffix, StringComparison.Ordinal) ? "" : suffix)}";
     }
 
     /// <summary>Fills every pile from its stored text; true when all of them read and every card of the deck found its place.</summary>
@@ -83,14 +87,9 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
         game.ClearTable();
         game.ShowCards(true);
         game.Stats.Reset();
-        var piles = PileKeys.Select(pile => (pile.Pile, Text: Store.Load(pile.Key))).ToList();
-        game.SuitDeckFor([.. piles.SelectMany(pile => pile.Pile.SuitsIn(pile.Text)).Distinct()]);
-        return piles.All(pile => pile.Pile.FromJsonString(pile.Text, game.deck)) && game.deck.All(card => card.slot is not null);
+        game.SuitDeckFor([.. StoredTexts.SelectMany(pile => pile.Pile.SuitsIn(pile.Text)).Distinct()]);
+        return LayOutPiles();
     }
 
-    private string KeyOf(string name)
-    {
-        var suffix = game.Profile.Suffix;
-        return $"SaveHistory_{name}{(name.EndsWith(suffix, StringComparison.Ordinal) ? "" : suffix)}";
-    }
+    private string DealtKeyOf(Pile pile) => KeyOf(game, "Dealt_" + pile.type);
 }

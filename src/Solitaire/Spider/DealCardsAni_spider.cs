@@ -6,8 +6,13 @@ namespace Solitaire.Spider;
 /// <summary>Deals Spider's cards face down off the stock: the opening layout, and each later row.</summary>
 public sealed class DealCardsAni_spider(Node node) : DealAnimation(node)
 {
+    private Job dealingRow = Job.Finished;
+
     /// <summary>Deals one card of <paramref name="row"/> onto each column and turns them up; then <paramref name="dealt"/> runs.</summary>
-    public void StartDeal(IReadOnlyList<Card> row, IReadOnlyList<Pile> columns, Action dealt) => Run(DoDeal3(row, columns, dealt));
+    public void StartDeal(IReadOnlyList<Card> row, IReadOnlyList<Pile> columns, Action dealt) => dealingRow = Run(DoDeal3(row, columns, dealt));
+
+    /// <summary>Deals the rest of a row that has begun at once, so that a row that has begun always ends on the table.</summary>
+    public void FinishRow() => dealingRow.RunToEnd();
 
     protected override void Gather(IReadOnlyList<Card> deck, Pile cardDeck)
     {

@@ -86,7 +86,7 @@ public sealed class GameControl_spider : SideGameControl
     {
         var chosen = GameSetting_spider.Instance.cardDiff;
         if (chosen != RecordedDifficulty)
-            Dealer.ChangeSuits(() => Resuit(chosen));
+            Resuit(chosen);
     }
 
     public override Pile? FindTapTarget(IReadOnlyList<Card> run, Pile source) =>
@@ -133,6 +133,7 @@ public sealed class GameControl_spider : SideGameControl
 
     protected internal override bool LandMoves()
     {
+        dealCardAni.FinishRow();
         if (completeRuns.IsPending)
             completeRuns.check13Card();
         return base.LandMoves();

@@ -31,15 +31,11 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>A window of that name is on show, and so can take the focus.</summary>
-    public bool HasWindow(string name)
-    {
-        using var xdotool = new ChildProcess("xdotool", ["search", "--onlyvisible", "--name", $"^{name}$"], ("DISPLAY", Name));
-        return xdotool.Finish().ExitCode == 0;
-    }
+    public bool HasWindow(string name) => WindowNamed(name) is not null;
 
     /// <summary>Asks the window of that name to close, as a window manager does for its close button.</summary>
     public void RequestClose(string windowName) =>
-        RequestClose(nuint.Parse(Xdotool($"search --name ^{windowName}$"), System.Globalization.CultureInfo.InvariantCulture));
+        RequestClose(WindowNamed(windowName) ?? throw new InvalidOperationException($"No window is named {windowName}."));
 
     /// <summary>Asks that window to close, as a window manager does for its close button.</summary>
     public void RequestClose(nuint window)
@@ -98,6 +94,23 @@ public sealed partial class VirtualDisplay : IDisposable
     public bool ShowsExactly(SKBitmap picture, SKRectI area) => Difference(picture, area, step: 3) < 0.0005;
 
     public void Dispose() => server.Dispose();
+
+    /// <summary>
+    /// The window on show whose title is that name. The title is compared as the window gives it in UTF-8, since a search by
+    /// name reads the older Latin-1 property, in which a Chinese title does not match.
+    /// </summary>
+    private nuint? WindowNamed(string name)
+    {
+        using var search = new ChildProcess("xdotool", ["search", "--onlyvisible", "--name", "."], ("DISPLAY", Name));
+        foreach (var window in search.Finish().Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            // A window may go between the search and the question.
+            using var title = new ChildProcess("xdotool", ["getwindowname", window], ("DISPLAY", Name));
+            if (title.Finish() is (0, var output) && output.TrimEnd('\n') == name)
+                return nuint.Parse(window, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return null;
+    }
 
     /// <summary>The share of the sampled pixels that plainly differ.</summary>
     private double Difference(SKBitmap picture, SKRectI area, int step)

@@ -90,6 +90,25 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowIsNamedInTheLanguageInUse()
+    {
+        using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { SystemLanguage = "ChineseSimplified" });
+        using var display = new VirtualDisplay(folder);
+        using var game = Start(display.Name, ["--size", "1280x800"], "LC_ALL=zh_CN.UTF-8");
+        AwaitSamePicture(display, twin);
+        Assert.True(display.HasWindow("纸牌接龙"));
+
+        var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+        twin.OpenFreeCell();
+        foreach (var control in new[] { "Settings", "settings.language", "繁體中文", "Done" })
+            twin.Tap(control);
+        display.Xdotool(string.Join(' ', script));
+        ChildProcess.Await(() => display.HasWindow("紙牌接龍"));
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.Finish());
+    }
+
+    [Fact]
     public void ASecondCopyIsRefusedAndTheFirstQuitsThroughItsExitDialog()
     {
         using var twin = TestApp.Start(size: TestApp.Wide);

@@ -31,10 +31,10 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     private string DefaultData => Path.Combine(wine.Prefix.LocalAppData, "Solitaire");
 
     [Theory]
-    [InlineData("English", "C.UTF-8", true, false)]
-    [InlineData("ChineseSimplified", "zh_CN.UTF-8", false, false)]
-    [InlineData("ChineseTraditional", "zh_TW.UTF-8", true, true)]
-    public void TheGameIsPlayedClosedAndSavedInItsDataFolder(string language, string locale, bool namesTheFolder, bool atSessionEnd)
+    [InlineData("English", "C.UTF-8", "Solitaire", true, false)]
+    [InlineData("ChineseSimplified", "zh_CN.UTF-8", "纸牌接龙", false, false)]
+    [InlineData("ChineseTraditional", "zh_TW.UTF-8", "紙牌接龍", true, true)]
+    public void TheGameIsPlayedClosedAndSavedInItsDataFolder(string language, string locale, string title, bool namesTheFolder, bool atSessionEnd)
     {
         using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { SystemLanguage = language, HelpRates = ScriptedHost.NoHelp });
         using var display = new VirtualDisplay(folder);
@@ -76,7 +76,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         }
         else
         {
-            display.RequestClose("Solitaire");
+            display.RequestClose(title);
             Assert.Equal((0, ""), game.Finish());
         }
         var log = File.ReadAllText(Path.Combine(data, "solitaire.log"));

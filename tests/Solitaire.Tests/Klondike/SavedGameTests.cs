@@ -1,8 +1,11 @@
+using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
 using Solitaire.Records;
+using Solitaire.Screens;
 using Solitaire.Shell;
+using Solitaire.Table;
 
 namespace Solitaire.Tests.Klondike;
 
@@ -150,5 +153,100 @@ public sealed class SavedGameTests : IDisposable
         app.Pause(true);
 
         Assert.Empty(app.Host.Notifications.Pending);
+    }
+
+    [Theory]
+    [InlineData("daily", false)]
+    [InlineData("new game", true)]
+    public void A_game_waiting_for_the_answer_to_its_replacement_is_stored_as_itself(string replacement, bool kill)
+    {
+        app.OpenDailyScreen();
+        app.StartChallenge(8, DailyChallenge.DrawThree);
+        app.TapStock();
+        app.UntilAtRest();
+        if (replacement == "daily")
+        {
+            app.Tap("Daily");
+            app.Until(() => app.Shows("Calendar"));
+            app.Host.HoldsAnswers = true;
+            app.Tap("day 12");
+            app.PickChallenge(DailyChallenge.DrawOne);
+        }
+        else
+        {
+            app.Host.HoldsAnswers = true;
+            app.Tap("Game");
+            app.Tap("New game");
+        }
+
+        app.Until(() => app.Host.HeldAnswers > 0);
+        app.Wait(0.5);
+        AssertTheChallengeOfDay8();
+        app.Restart(kill);
+        app.Host.HoldsAnswers = false;
+
+        app.OpenKlondike();
+        AssertTheChallengeOfDay8();
+        Assert.Equal(1, Stats.Instance.moves);
+
+        void AssertTheChallengeOfDay8()
+        {
+            var game = app.Klondike;
+            Assert.Equal((GameType.daily, new DateTime(2026, 3, 8)), (game.gameType, game.gameDateTime));
+            Assert.Equal((new DateOnly(2026, 3, 8), DailyChallenge.DrawThree, 3), (game.Daily.Running?.Date, game.Daily.Running?.Kind, game.cardMode));
+        }
+    }
+
+    [Fact]
+    public void The_new_kind_and_day_take_effect_with_the_deal_that_the_answer_starts()
+    {
+        app.OpenDailyScreen();
+        app.StartChallenge(8, DailyChallenge.DrawThree);
+        app.TapStock();
+        app.UntilAtRest();
+        app.Tap("Daily");
+        app.Until(() => app.Shows("Calendar"));
+        app.Host.HoldsAnswers = true;
+        app.Tap("day 12");
+        app.PickChallenge(DailyChallenge.DrawOne);
+        app.Until(() => app.Host.HeldAnswers > 0);
+
+        app.Host.ReleaseAnswers();
+        app.Until(() => app.Klondike.IsDealing);
+        app.UntilAtRest();
+
+        var game = app.Klondike;
+        Assert.Equal((GameType.daily, new DateTime(2026, 3, 12), DailyChallenge.DrawOne), (game.gameType, game.gameDateTime, game.Daily.Running?.Kind));
+        Assert.Equal(0, Stats.Instance.moves);
+    }
+
+    [Fact]
+    public void Free_moves_begun_before_a_close_stay_free_after_the_restore()
+    {
+        app.Until(() => app.Scene == SceneNames.Home);
+        app.Host.Post("setNoticeTarget", "youWin89");
+        app.Tap("Play");
+        app.UntilAtRest();
+        Assert.Equal(GameType.fancyMode_5, app.Klondike.gameType);
+        app.ArrangeKlondike(["KH QS", "KS QH JS"], foundations: ["AH 2H 3H 4H 5H 6H 7H 8H 9H 10H JH", "AC 2C 3C 4C 5C 6C 7C 8C 9C 10C JC QC KC", "AD 2D 3D 4D 5D 6D 7D 8D 9D 10D JD QD KD", "AS 2S 3S 4S 5S 6S 7S 8S 9S 10S"]);
+        while (Stats.Instance.moves < 85)
+            Stats.Instance.AddMoves();
+        app.Klondike.CheckGamePoint();
+        Accept();
+        app.Until(() => Stats.Instance.moves == 89);
+        app.Restart();
+
+        var game = app.OpenKlondike();
+        Assert.Equal((89, 85), (Stats.Instance.moves, SolitarieApplication.currOnClickMove));
+        Accept();
+        app.Until(() => game.uiGameWin.Node.Active, 30);
+        app.Until(() => app.Shows("YOU WIN"));
+
+        void Accept()
+        {
+            app.Until(app.Klondike.uiAutoComplete.IsShowing);
+            app.Wait(0.5);
+            app.Tap(((AutoCompleteView)app.Klondike.uiAutoComplete.Node).uiConfirm);
+        }
     }
 }

@@ -1,6 +1,8 @@
 using Solitaire.Driver;
+using Solitaire.Klondike;
 using Solitaire.Platform;
 using Solitaire.Records;
+using Solitaire.Shell;
 using Solitaire.Table;
 
 namespace Solitaire.Tests.SideGames;
@@ -160,5 +162,162 @@ public sealed class SideSavedGameTests : IDisposable
         app.UntilAtRest();
 
         Assert.Equal((played, 1), (app.Table.Layout, Stats.moves));
+    }
+
+    public static TheoryData<string, string, bool> GamesAfterOthers => new()
+    {
+        { "FreeCell", "Spider", false },
+        { "FreeCell", "Klondike", true },
+        { "Spider", "FreeCell", true },
+        { "Spider", "Klondike", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GamesAfterOthers))]
+    public void A_replay_of_a_restored_game_lays_out_its_own_deal_after_another_table_has_dealt(string name, string other, bool kill)
+    {
+        app.OpenSideGame(name);
+        var dealt = app.Table.Layout;
+        app.MakeASideGameMove();
+        GoHome();
+        app.Tap(other);
+        app.UntilAtRest();
+        GoHome();
+        app.Restart(kill);
+
+        var game = app.OpenSideGame(name);
+        app.Tap("Game");
+        app.Tap("menu.replay");
+        app.Wait(1);
+        app.UntilAtRest();
+
+        Assert.Equal((dealt, 0), (app.Table.Layout, Stats.moves));
+        Assert.Equal(0, game.Profile.Records.Lifetime.GetTotalStats().gamePlayed);
+
+        // The replay is the stored game's from now on, and so is its deal.
+        app.MakeASideGameMove();
+        app.Restart(kill: true);
+        app.OpenSideGame(name).RestartGame();
+        app.Wait(1);
+        app.UntilAtRest();
+        Assert.Equal(dealt, app.Table.Layout);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_replay_of_a_game_stored_without_its_deal_deals_a_new_game_and_books_the_one_given_up(string name)
+    {
+        var game = app.OpenSideGame(name);
+        app.MakeASideGameMove();
+        app.Restart();
+        foreach (var key in ((IEnumerable<Pile>)[game.cardDeck, .. game.cardAnchorList]).Select(pile => $"SaveHistory_Dealt_{pile.type}"))
+            app.Preferences.Delete(key.EndsWith(game.Profile.Suffix, StringComparison.Ordinal) ? key : key + game.Profile.Suffix);
+
+        game = app.OpenSideGame(name);
+        Assert.Equal(1, Stats.moves);
+        app.Tap("Game");
+        app.Tap("menu.replay");
+        app.Wait(1);
+        app.UntilAtRest();
+
+        app.Table.CheckAllCardsPresent();
+        Assert.Equal(0, Stats.moves);
+        Assert.Equal((1, 0), (game.Profile.Records.Lifetime.GetTotalStats().gamePlayed, game.Profile.Records.Lifetime.GetTotalStats().gameWon));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_that_has_begun_is_kept_with_its_move_whether_the_table_is_left_or_the_window_closed(bool close)
+    {
+        var game = app.OpenSpider();
+        var row = game.cardDeck.cardStack.Take(10).Select(card => card.ShortName).ToList();
+        app.TapStock();
+        app.Step(3);
+        Assert.False(game.dealCardAni.finish);
+
+        if (close)
+        {
+            app.Restart();
+        }
+        else
+        {
+            app.Press(Key.Escape);
+            app.Until(() => app.Scene == "menu");
+        }
+
+        game = app.OpenSpider();
+        var tops = game.cardAnchorList.Select(column => column.cardStack[^1]).ToList();
+        Assert.Equal((40, 1), (game.cardDeck.Count(), Stats.moves));
+        Assert.Equal(row, tops.Select(card => card.ShortName));
+        Assert.All(tops, card => Assert.True(card.flip));
+        app.Table.CheckAllCardsPresent();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restored_FreeCell_game_is_booked_under_the_difficulty_it_was_dealt_in(bool kill)
+    {
+        GameSetting_kd.Instance.diff = 1;
+        app.OpenFreeCell();
+        app.MakeASideGameMove();
+        app.Tap("Settings");
+        app.Tap("Raise");
+        app.Tap("Raise");
+        app.Tap("Done");
+        app.Wait(0.5);
+        Assert.Equal(3, GameSetting_kd.Instance.diff);
+        if (!kill)
+        {
+            app.Press(Key.Escape);
+            app.Until(() => app.Scene == "menu");
+        }
+
+        app.Restart(kill);
+        app.OpenFreeCell();
+        Assert.Equal(1, app.SideGame.RecordedDifficulty);
+        app.WinSideGame();
+
+        Assert.Equal([1, 0, 0], TotalStats_kd.Instance.Records.Select(record => record.gameWon));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Play_on_the_day_of_the_daily_game_in_progress_goes_on_with_it(string name)
+    {
+        app.OpenSideGame(name);
+        app.Tap("Calendar");
+        app.StartSideGameDaily(9);
+        app.MakeASideGameMove();
+        app.Press(Key.Escape);
+        app.Until(() => app.Scene == "menu");
+        app.Restart();
+
+        var game = app.OpenSideGame(name);
+        var (played, booked) = (app.Table.Layout, game.Profile.Records.Lifetime.GetTotalStats().gamePlayed);
+        app.Tap("Calendar");
+        app.Tap("day 9");
+        app.Tap("Play");
+        app.Wait(2);
+        app.UntilAtRest();
+
+        Assert.Equal((played, 1), (app.Table.Layout, Stats.moves));
+        Assert.Equal((GameType.daily, new DateTime(2026, 3, 9)), (game.gameType, game.gameDateTime));
+        Assert.Equal(booked, game.Profile.Records.Lifetime.GetTotalStats().gamePlayed);
+
+        // Another day is dealt afresh, and the game given up for it is lost.
+        app.Tap("Calendar");
+        app.StartSideGameDaily(10);
+        Assert.Equal((0, booked + 1), (Stats.moves, game.Profile.Records.Lifetime.GetTotalStats().gamePlayed));
+    }
+
+    private void GoHome()
+    {
+        var klondike = app.Table.Game is GameControl;
+        app.Press(Key.Escape);
+        if (klondike)
+            app.Tap("Save and leave");
+        app.Until(() => app.Scene == "menu");
     }
 }

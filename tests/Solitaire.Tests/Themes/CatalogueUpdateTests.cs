@@ -82,6 +82,7 @@ public sealed class CatalogueUpdateTests : IDisposable
     [InlineData("too large")]
     [InlineData("not found")]
     [InlineData("stalled")]
+    [InlineData("trickling")]
     [InlineData("Wi-Fi lost")]
     public void A_bad_file_keeps_the_old_catalogue_until_a_later_opening_gets_a_good_one(string fault)
     {
@@ -90,6 +91,7 @@ public sealed class CatalogueUpdateTests : IDisposable
         {
             "wrong MD5" => "another picture",
             "too large" => good with { Length = Downloader.MostBytes + 1, Stalls = true },
+            "trickling" => good with { Body = good.Body[..100], Trickles = true },
             _ => good with { Body = good.Body[..100], Stalls = fault != "cut body" },
         };
         if (fault == "not found")
@@ -97,8 +99,9 @@ public sealed class CatalogueUpdateTests : IDisposable
 
         var logged = Logged();
         _ = StyleManagerHelper.Instance;
-        if (fault is "stalled" or "Wi-Fi lost")
+        if (fault is "stalled" or "trickling" or "Wi-Fi lost")
             LoopbackServer.Await(app, () => server.IsStalling);
+        var waitedFrom = app.Clock.GetUtcNow();
         if (fault == "Wi-Fi lost")
         {
             host.Network = NetworkState.MobileData;
@@ -106,9 +109,12 @@ public sealed class CatalogueUpdateTests : IDisposable
         }
         LoopbackServer.Await(app, () =>
         {
-            app.Clock.Advance(fault == "stalled" ? Downloader.Patience : TimeSpan.Zero);
+            // A trickle is given up as soon as silence is, however often a byte comes.
+            app.Clock.Advance(fault switch { "stalled" => Downloader.Patience, "trickling" => TimeSpan.FromSeconds(0.05), _ => TimeSpan.Zero });
             return !StyleDownloadManager.Instance.IsFetching && !StyleManager.Instance.IsChecking;
         });
+        if (fault == "trickling")
+            Assert.InRange(app.Clock.GetUtcNow() - waitedFrom, Downloader.Patience, 2 * Downloader.Patience);
         Assert.Equal("3", VersionInUse);
         Assert.DoesNotContain(NewTheme, StyleManager.Instance.getStyles("0").styles.Select(theme => theme.styleID));
         Assert.Empty(Directory.GetFiles(app.DataFolder + "/4", "walnut*"));

@@ -7,8 +7,11 @@ using Solitaire.Shell;
 
 namespace Solitaire.Tests.Themes;
 
-/// <summary>An answer that announces <paramref name="Length"/> bytes whatever its body holds, and may then fall silent.</summary>
-internal sealed record Reply(byte[] Body, long Length, bool Stalls = false)
+/// <summary>
+/// An answer that announces <paramref name="Length"/> bytes whatever its body holds, and may then fall silent, or go on with
+/// a byte every few milliseconds.
+/// </summary>
+internal sealed record Reply(byte[] Body, long Length, bool Stalls = false, bool Trickles = false)
 {
     public static implicit operator Reply(byte[] body) => new(body, body.Length);
 
@@ -87,9 +90,27 @@ internal sealed class LoopbackServer : IDisposable
         var status = reply is null ? "404 Not Found" : "200 OK";
         stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {reply?.Length ?? 0}\r\nConnection: close\r\n\r\n"));
         stream.Write(reply?.Body ?? []);
-        if (reply is { Stalls: true })
+        if (reply is { Trickles: true })
+            new Thread(() => Trickle(client)) { IsBackground = true }.Start();
+        if (reply is { Stalls: true } or { Trickles: true })
             stalled.Add(client);
         else
             client.Dispose();
+    }
+
+    private static void Trickle(TcpClient client)
+    {
+        try
+        {
+            while (true)
+            {
+                client.GetStream().WriteByte(0);
+                Thread.Sleep(10);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The client hung up, or the server ended.
+        }
     }
 }

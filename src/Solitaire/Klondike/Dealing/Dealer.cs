@@ -13,6 +13,10 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private List<Card> restartCardList = [];
     private CardSolvableRound? restartRound;
     private GameType postponed;
+
+    /// <summary>The kind and the day of the game asked for. The game on the table keeps its own until the deal.</summary>
+    private GameType? requestedType;
+    private DateTime? requestedDate;
     private Job dealing = Job.Finished;
 
     public bool IsDealing => dealing.IsRunning;
@@ -46,6 +50,12 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     public void StartNewGameON()
     {
         AdSdk.Instance.isCheckFail = false;
+        game.gameType = requestedType ?? game.gameType;
+        requestedType = null;
+        if (game.gameType == GameType.normal)
+            game.fancyHintIsShow(false, "", "");
+        else if (Goal.Of(game.gameType) is { } goal)
+            game.fancyHintIsShow(true, goal.autoStr, "");
         DoStartNewGame2(ChooseRound());
     }
 
@@ -59,6 +69,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     public void StartDailyGameOn()
     {
         game.gameType = GameType.daily;
+        game.gameDateTime = requestedDate ?? game.gameDateTime;
+        requestedDate = null;
         Analytics.Send("胜率统计_每日挑战开局数", "每日挑战开局数");
         DoStartNewGame2(SolvableData.Instance.GetRandomRound());
     }
@@ -91,11 +103,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private IEnumerable<Wait> StartNewGameIE(GameType gameType)
     {
         yield return Wait.Frame;
-        game.gameType = gameType;
-        if (gameType == GameType.normal)
-            game.fancyHintIsShow(false, "", "");
-        else if (Goal.Of(gameType) is { } goal)
-            game.fancyHintIsShow(true, goal.autoStr, "");
+        requestedType = gameType;
         setNewbiePlayCount();
 
         yield return Wait.Frame;
@@ -105,7 +113,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private IEnumerable<Wait> StartDailyGameIE(DateTime dt)
     {
         yield return Wait.Frame;
-        game.gameDateTime = dt;
+        requestedDate = dt;
 
         yield return Wait.Frame;
         TimeUtil.timeUtil?.ReStartTimer();

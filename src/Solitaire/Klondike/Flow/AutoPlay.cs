@@ -47,7 +47,10 @@ public sealed class AutoPlay
         if (!accepted)
             return;
         Log.Info($"点击自动完成时候的步数：{Stats.Instance.moves}");
-        SolitarieApplication.currOnClickMove = Stats.Instance.moves;
+
+        // Free moves that began before a restore go on from where they began.
+        if (SolitarieApplication.currOnClickMove == 0)
+            SolitarieApplication.currOnClickMove = Stats.Instance.moves;
         game.autoPlaying = true;
         game.DuringGame.StartTask(DoAutoPlaying());
     }

@@ -12,15 +12,20 @@ namespace Solitaire.Klondike;
 public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instance)
 {
     private const string Prefix = "SaveHistory_";
-    private const string TypeKey = Prefix + "GameType";
-    private const string DateKey = Prefix + "DateTime";
 
-    private IEnumerable<CardSlot> StoredPiles => [.. game.cardAnchorList, .. game.Piles.Portrait.All];
+    protected override RecordKeys Record { get; } = new(Prefix + "GameType", Prefix + "DateTime", MoveHistory.Instance.saveDataName)
+    {
+        Goal = SavedGoal.Key,
+        FreeMovesFrom = Prefix + "FreeMovesFrom",
+    };
 
-    protected override bool IsStored => Store.Load(TypeKey).Length > 0 && Store.Load(Stats.Instance.saveDataName).Length > 0;
+    /// <summary>The columns, and the stock, waste and foundations of the layout in use under the portrait piles' keys.</summary>
+    protected override IEnumerable<(string Key, Pile Pile, int SlotId)> StoredPiles =>
+        new List<CardSlot>([.. game.cardAnchorList, .. game.Piles.Portrait.All]).Select(pile => (Prefix + pile.type, (Pile)game.Piles[pile.anchorIndex], pile.anchorIndex));
 
-    protected override IEnumerable<string> Keys =>
-        [.. StoredPiles.Select(KeyOf), TypeKey, DateKey, SavedGoal.Key, MoveHistory.Instance.saveDataName, Stats.Instance.saveDataName];
+    protected override string Goal => SavedGoal.Of(game);
+
+    protected override int FreeMovesFrom => SolitarieApplication.currOnClickMove;
 
     protected override bool CanStore => game.IsInProgress && !game.IsDealing;
 
@@ -55,54 +60,33 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
     /// <summary>Erases what is stored of the game on the table. A game that waits stays until it is restored or saved over.</summary>
     public void SetEmptyHistory() => Forget();
 
-    private static string KeyOf(Pile pile) => Prefix + pile.type;
-
-    protected override void Write()
-    {
-        Store.Save(Stats.Instance.saveDataName, Stats.Instance.ToJsonString());
-        foreach (var pile in StoredPiles)
-            Store.Save(KeyOf(pile), game.Piles[pile.anchorIndex].ToJsonString(pile.anchorIndex));
-        Store.Save(TypeKey, (int)game.gameType);
-        Store.Save(SavedGoal.Key, SavedGoal.Of(game));
-        Store.Save(DateKey, StoredDate.Write(game.gameDateTime));
-    }
-
     /// <summary>Lays the stored game out, whose keys stay until it is booked, dealt over or given up.</summary>
     private bool LoadGame()
     {
-        var statistics = Store.Load(Stats.Instance.saveDataName);
-        if (statistics.Length == 0)
-            return false;
-        var piles = StoredPiles.Select(pile => (pile.anchorIndex, Text: Store.Load(KeyOf(pile)))).ToList();
-        var (typeText, dateText, goal) = (Store.Load(TypeKey), Store.Load(DateKey), Store.Load(SavedGoal.Key));
-        if (piles.TrueForAll(pile => pile.Text.Length == 0))
+        if (Store.Load(Stats.Instance.saveDataName).Length == 0 || StoredTexts.All(pile => pile.Text.Length == 0))
             return false;
 
-        if (Json.Read(statistics, StoredJson.Records.StatsData) is null
-            || !Enum.TryParse<GameType>(typeText, out var type) || !Enum.IsDefined(type)
-            || StoredDate.Read(dateText) is not { } date
-            || !DoLoadGame2(piles))
+        if (ReadParts() is not { } parts || !DoLoadGame2())
         {
             Log.Error("The saved game is damaged; a new one is dealt.");
             Erase();
             return false;
         }
 
-        (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (type, date, true);
-        Stats.Instance.FromJsonString(statistics);
-        SavedGoal.Restore(game, goal);
+        (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (parts.Type, parts.Date, true);
+        Stats.Instance.FromJsonString(parts.Figures);
+        SolitarieApplication.currOnClickMove = parts.FreeMovesFrom ?? 0;
+        SavedGoal.Restore(game, parts.Goal);
         Adopt();
         game.Restored?.Invoke();
         return true;
     }
 
     /// <summary>Lays the piles out; if they are not a playable table of all 52 cards, leaves it bare and answers false.</summary>
-    private bool DoLoadGame2(List<(int SlotId, string Text)> piles)
+    private bool DoLoadGame2()
     {
         game.BeginGame();
-        if (piles.TrueForAll(pile => game.Piles[pile.SlotId].FromJsonString(pile.Text, game.deck))
-            && game.deck.All(card => card.slot is not null)
-            && game.cardAnchorList.All(column => column.GetTopCard() is not { flip: false }))
+        if (LayOutPiles() && game.cardAnchorList.All(column => column.GetTopCard() is not { flip: false }))
             return true;
         game.ResetCardsState();
         game.gameInit = true;

@@ -26,10 +26,10 @@ public abstract class DealAnimation(Node node) : Component(node)
     public void Stop() => CancelJobs();
 
     /// <summary>Runs <paramref name="steps"/> as the deal that <see cref="finish"/> reports on.</summary>
-    protected void Run(IEnumerable<Wait> steps)
+    protected Job Run(IEnumerable<Wait> steps)
     {
         Stop();
-        routine = StartTask(steps);
+        return routine = StartTask(steps);
     }
 
     /// <summary>Turns up the columns' top cards, one a fixed step.</summary>

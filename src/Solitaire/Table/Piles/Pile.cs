@@ -270,14 +270,20 @@ public abstract class Pile : Component
     {
         if (FindStored(data, deck.Where(card => card.slot is null).ToList()) is not { } found)
             return false;
-        foreach (var (card, flip) in found)
+        LayOut(found);
+        return true;
+    }
+
+    /// <summary>Adds <paramref name="cards"/>, bottom first, each with the given face, and puts them in their places at once.</summary>
+    public void LayOut(IEnumerable<(Card Card, bool Flip)> cards)
+    {
+        foreach (var (card, flip) in cards)
         {
             card.Flip(flip, false);
             AddCards([card]);
         }
 
         Settle();
-        return true;
     }
 
     /// <summary>
