@@ -81,24 +81,18 @@ public sealed class DesktopApp
         runtime.Log.Info($"The window is open: {window.Pixels.Width}x{window.Pixels.Height} on {window.Renderer}, seed {seed}.");
 
         window.SetIcon(files.PackagedPathOf("icon.png"));
-        var (hasQuit, told) = (false, (string?)null);
+        string? told = null;
         window.SaveAtSessionEnd(() =>
         {
             runtime.Log.Info("The session ends.");
-            told = Quit();
+            told = runtime.Quit();
             window.RequestClose();
         });
         using var sound = new SoundDevice(runtime.Mixer, runtime.Log);
         play(new DesktopApp(window, runtime));
         if (window.IsLost)
             runtime.Log.Warning("The window was closed from outside, or its display went away; the game ends as at a close.");
-        return hasQuit ? told : Quit();
-
-        string? Quit()
-        {
-            hasQuit = true;
-            return runtime.Quit();
-        }
+        return runtime.HasQuit ? told : runtime.Quit();
 
         void ShowTitle() => window.SetTitle(runtime.Localization.Get(UIConstantString.GAME_NAME));
     }
@@ -109,6 +103,10 @@ public sealed class DesktopApp
         while (!window.IsClosing && !Runtime.QuitRequested)
         {
             AwaitFrame();
+
+            // The session may end while the window waits, and its quit has then saved the game for good.
+            if (Runtime.HasQuit)
+                break;
             RunFrame();
         }
     }

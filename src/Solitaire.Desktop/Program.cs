@@ -7,7 +7,7 @@ namespace Solitaire.Desktop;
 
 /// <summary>
 /// The command line. Whatever keeps the game from starting, or its changes from being saved, is told in one line, and
-/// shown in a box to a Windows player who started the game from the desktop.
+/// shown in a box to a player who started the game from the desktop, where nothing reads that line.
 /// </summary>
 internal static unsafe partial class Program
 {
@@ -86,11 +86,31 @@ internal static unsafe partial class Program
     private static void Tell(string text)
     {
         Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
-
-        // Started from the desktop, a Windows program has no terminal to write to: there the player is shown it instead.
-        const int ErrorOutput = -12;
-        if (OperatingSystem.IsWindows() && GetStdHandle(ErrorOutput) is 0 or -1)
+        if (NothingReadsErrors())
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", text, null);
+    }
+
+    /// <summary>
+    /// Started from the desktop, the game has no terminal: a Windows program has no standard error at all, and a Linux one
+    /// writes it to nothing or to the system's journal. A terminal, a pipe or a file is read by someone.
+    /// </summary>
+    private static bool NothingReadsErrors()
+    {
+        const int ErrorOutput = -12;
+        if (OperatingSystem.IsWindows())
+            return GetStdHandle(ErrorOutput) is 0 or -1;
+        if (!OperatingSystem.IsLinux() || !Console.IsErrorRedirected)
+            return false;
+        try
+        {
+            return new FileInfo("/proc/self/fd/2").LinkTarget is not { } target
+                || target == "/dev/null"
+                || target.StartsWith("socket:", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     [LibraryImport("kernel32.dll")]

@@ -99,6 +99,9 @@ public sealed class Runtime : IDisposable
     public bool IsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    /// <summary><see cref="Quit"/> has begun: the run takes no more frames, and writes nothing more.</summary>
+    public bool HasQuit { get; private set; }
+
     /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw => !ChangedPixels.IsEmpty;
 
@@ -199,6 +202,8 @@ public sealed class Runtime : IDisposable
 
     private void Step(double seconds)
     {
+        if (HasQuit)
+            throw new InvalidOperationException("The run has quit: a frame now would write after the last commit.");
         Enter();
         changedThisFrame = false;
         DeltaTime = (float)Math.Clamp(seconds, 0, LongestFrame);
@@ -253,12 +258,18 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the window to close after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Ends the run in good order: every component gets its last word, and that is committed.</summary>
+    /// <summary>
+    /// Ends the run in good order: every component gets its last word, and that is committed. No frame runs after it, and
+    /// a second quit does nothing.
+    /// </summary>
     /// <returns>What the player should be told about the last commit, if anything.</returns>
     /// <exception cref="UnsavedChangesException">The run's changes could not be kept at all.</exception>
     public string? Quit()
     {
         Enter();
+        if (HasQuit)
+            return null;
+        HasQuit = true;
         AwaitCommit();
         Components.Each(static component => component.RunQuit());
         RunLastWrites();

@@ -20,6 +20,7 @@ public static class SolitaireApp
         runtime.Scenes.Register(SceneNames.FreeCell, SideGameScene.BuildFreeCell);
         runtime.Scenes.Register(SceneNames.Spider, SideGameScene.BuildSpider);
         _ = runtime.Shared<ExcitationManager>();
+        _ = runtime.Shared<StoreNotice>();
         FinishedGame.BookLeftOver();
         runtime.Scenes.Load(SceneNames.Start);
         return runtime;

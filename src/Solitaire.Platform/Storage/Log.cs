@@ -90,11 +90,14 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
-                file?.Dispose();
+                // Nothing is buffered, so closing the file writes nothing and cannot fail as the write did.
+                var broken = file;
                 file = null;
+                broken?.Dispose();
             }
         }
     }
 
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    /// <summary>Unbuffered: each line goes to the system whole, in the one write that may fail.</summary>
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 }

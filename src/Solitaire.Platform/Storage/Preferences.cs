@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Solitaire.Platform;
 
@@ -7,21 +8,31 @@ namespace Solitaire.Platform;
 /// flushed as one transaction at that frame's end. A value of the wrong kind reads as the default.
 /// </summary>
 /// <remarks>
-/// Changes that the store refuses stay in memory and are tried again; meanwhile they are kept in a recovery file
-/// beside the store, which the next start puts into the store before anything else.
+/// A frame's commit never waits for another program's hold on the store: changes that the store refuses stay in memory
+/// and in the <see cref="StoreRecovery"/> file, are tried again with the next change or after a pause, and the next start
+/// puts them into the store before anything else.
 /// </remarks>
 public sealed class Preferences : IDisposable
 {
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a frame's commit waits for another program to let go of the store: well within a frame.</summary>
+    private const int FrameWaitMilliseconds = 5;
+
+    /// <summary>How long the first and the last commit of a run wait for it.</summary>
+    private const int EndWaitMilliseconds = 1000;
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> unsaved = [];
     private readonly LogWriter log;
     private readonly TimeProvider clock;
     private readonly SqliteConnection connection;
+    private readonly StoreRecovery recovery;
     private readonly string path;
+    private int stamp;
     private long? failedAt;
-    private string? recoveryFault;
+    private bool changedSinceTry;
+    private bool closed;
 
     /// <exception cref="UnwritableStoreException">The store can be read but not written.</exception>
     internal Preferences(string path, LogWriter log, TimeProvider clock, bool durable)
@@ -29,6 +40,7 @@ public sealed class Preferences : IDisposable
         this.path = path;
         this.log = log;
         this.clock = clock;
+        recovery = new StoreRecovery(path + ".recovery", log);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
         {
@@ -38,7 +50,8 @@ public sealed class Preferences : IDisposable
             }
             catch (Exception fault) when (IsDamage(fault))
             {
-                log.Error($"The preferences are damaged and were set aside as {SetAside(path)}: {fault.Message}");
+                log.Error($"The preferences are damaged and were set aside as {SetAside.Store(path, connection)}: {fault.Message}");
+                values.Clear();
                 Open(durable);
             }
             Recover();
@@ -55,7 +68,13 @@ public sealed class Preferences : IDisposable
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>Where the changes that the store refused wait for the next start.</summary>
-    public string RecoveryPath => path + ".recovery";
+    public string RecoveryPath => recovery.Path;
+
+    /// <summary>
+    /// Every change is in the store or in the recovery file. False from a commit that could keep its changes in neither,
+    /// as on a full disk, until one that keeps them again.
+    /// </summary>
+    public bool KeepsChanges { get; private set; } = true;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -77,55 +96,65 @@ public sealed class Preferences : IDisposable
     public void Delete(string key)
     {
         if (values.Remove(key))
-            unsaved.Add(key);
+            Changed(key);
     }
 
     public void Dispose() => connection.Dispose();
 
-    /// <summary>Something has changed since the last commit.</summary>
-    internal bool HasChanges => unsaved.Count > 0;
+    /// <summary>A commit now would have something to do: a change since the last commit, or a refused one due to be tried again.</summary>
+    internal bool HasChanges =>
+        unsaved.Count > 0 && (changedSinceTry || failedAt is not { } failed || clock.GetElapsedTime(failed) >= RetryPause);
 
-    /// <summary>A commit that fails keeps its changes in memory and in the recovery file, and is tried again after a pause or when forced.</summary>
-    internal void Commit(bool force = false)
+    /// <summary>
+    /// Writes the changes since the last commit. If the store refuses them they stay in memory and go into the recovery
+    /// file; they are tried again with the next change, after a pause, or at the last commit.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The store has been closed.</exception>
+    internal void Commit(bool last = false)
     {
-        if (unsaved.Count == 0 || (!force && failedAt is { } failed && clock.GetElapsedTime(failed) < RetryPause))
+        if (closed)
+            throw new InvalidOperationException("The preferences are closed: nothing more is written.");
+        if (!last && !HasChanges)
+            return;
+        if (unsaved.Count == 0)
             return;
 
+        changedSinceTry = false;
         try
         {
-            WriteUnsaved();
-            if (failedAt is not null)
-            {
-                log.Info("The preferences are saved again.");
-                File.Delete(RecoveryPath);
-            }
+            var refused = failedAt is not null;
+            WriteUnsaved(last ? EndWaitMilliseconds : FrameWaitMilliseconds, refused ? stamp + 1 : null);
             failedAt = null;
+            KeepsChanges = true;
+            if (refused)
+            {
+                stamp++;
+                log.Info("The preferences are saved again.");
+                recovery.Discard();
+            }
         }
         catch (SqliteException fault)
         {
             if (failedAt is null)
                 log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
             failedAt = clock.GetTimestamp();
-            KeepForRecovery();
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The preferences are saved, but {RecoveryPath} could not be deleted: {fault.Message}");
+            KeepsChanges = recovery.Keep(unsaved.Select(key => (key, values.GetValueOrDefault(key))), stamp);
         }
     }
 
-    /// <summary>The last commit of a run. Changes that the store still refuses are left in the recovery file.</summary>
+    /// <summary>The last commit of a run. Changes that the store still refuses are left in the recovery file, and nothing more is written.</summary>
     /// <returns>What the player should be told about it, if anything.</returns>
     /// <exception cref="UnsavedChangesException">Not even the recovery file could be written.</exception>
     internal string? Close()
     {
-        Commit(force: true);
+        Commit(last: true);
+        closed = true;
         if (unsaved.Count == 0)
             return null;
         var changes = unsaved.Count == 1 ? "1 change" : $"{unsaved.Count} changes";
-        if (recoveryFault is { } fault)
+        if (!KeepsChanges)
         {
-            var lost = $"The store {path} could not be written, nor {RecoveryPath}: {fault.TrimEnd('.')}. {changes} of this run could not be kept.";
+            var lost = $"The store {path} could not be written, nor {RecoveryPath}: {recovery.Fault?.TrimEnd('.')}. {changes} of this run could not be kept.";
             log.Error(lost);
             throw new UnsavedChangesException(lost);
         }
@@ -144,7 +173,13 @@ public sealed class Preferences : IDisposable
         if (value.Equals(values.GetValueOrDefault(key)))
             return;
         values[key] = value;
+        Changed(key);
+    }
+
+    private void Changed(string key)
+    {
         unsaved.Add(key);
+        changedSinceTry = true;
     }
 
     /// <summary>Reads the store. Nothing is written to it before it is known to be ours and sound.</summary>
@@ -168,6 +203,7 @@ public sealed class Preferences : IDisposable
             CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
             """;
         command.ExecuteNonQuery();
+        stamp = StoreStamp.Read(connection);
         command.CommandText = "SELECT key, value FROM preferences WHERE typeof(key) = 'text'";
         using var rows = command.ExecuteReader();
         while (rows.Read())
@@ -177,81 +213,66 @@ public sealed class Preferences : IDisposable
         }
     }
 
-    /// <summary>Puts what the last run could not save into the store, and finds a store that cannot be written before play begins.</summary>
+    /// <summary>
+    /// Puts what an earlier run could not save into the store, unless the store has taken writes since, and finds a store
+    /// that cannot be written before play begins.
+    /// </summary>
     private void Recover()
     {
-        var recovered = File.Exists(RecoveryPath) ? ReadRecovery() : null;
-        WriteUnsaved(proveWritable: true);
-        if (recovered is not { } count)
-            return;
-        log.Warning($"{count} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
-        File.Delete(RecoveryPath);
-    }
-
-    /// <summary>
-    /// Takes the changes of the recovery file as if this run had made them, and answers how many there were. A damaged file is
-    /// set aside, and answers none.
-    /// </summary>
-    private int? ReadRecovery()
-    {
-        List<(string Key, object? Value)> changes;
-        try
-        {
-            changes = RecoveryFile.Read(RecoveryPath);
-        }
-        catch (InvalidDataException fault)
-        {
-            var aside = FreeName(RecoveryPath);
-            File.Move(RecoveryPath, aside);
-            log.Error($"The recovery file is damaged and was set aside as {Path.GetFileName(aside)}: {fault.Message}");
-            return null;
-        }
-
-        foreach (var (key, value) in changes)
+        var recovered = recovery.Take(stamp);
+        foreach (var (key, value) in recovered?.Changes ?? [])
         {
             if (value is null)
                 Delete(key);
             else
                 Set(key, value);
         }
-        return changes.Count;
+
+        // Past the file's stamp too, so that a file which cannot be deleted is stale from now on.
+        var next = recovered is { } taken ? Math.Max(stamp, taken.Stamp) + 1 : stamp;
+        WriteUnsaved(EndWaitMilliseconds, next, proveWritable: true);
+        stamp = next;
+        changedSinceTry = false;
+        if (recovered is not { } done)
+            return;
+        log.Warning($"{done.Changes.Count} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
+        recovery.Discard();
     }
 
-    /// <summary>Writes every change since the last commit, or throws and writes nothing.</summary>
-    /// <param name="proveWritable">
-    /// Also rewrites a header field with its own value: a read-only store takes a write transaction, and refuses only a write.
-    /// </param>
-    private void WriteUnsaved(bool proveWritable = false)
+    /// <summary>Writes every change since the last commit in one transaction, or throws and writes nothing.</summary>
+    /// <param name="waitMilliseconds">How long to wait for another program that holds the store.</param>
+    /// <param name="newStamp">The store's stamp from now on, if it changes.</param>
+    /// <param name="proveWritable">Writes the stamp even if it stays: see <see cref="WritabilityProbe"/>.</param>
+    private void WriteUnsaved(int waitMilliseconds, int? newStamp, bool proveWritable = false)
     {
-        using var transaction = connection.BeginTransaction();
-        if (proveWritable)
+        var store = connection.Handle ?? throw new InvalidOperationException("The store is not open.");
+        raw.sqlite3_busy_timeout(store, waitMilliseconds);
+        Run(store, "BEGIN IMMEDIATE");
+        try
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA user_version";
-            command.CommandText = $"PRAGMA user_version = {(long)(command.ExecuteScalar() ?? 0L)}";
-            command.ExecuteNonQuery();
+            if (proveWritable)
+                WritabilityProbe.Prove(connection, newStamp ?? stamp);
+            else if (newStamp is { } changed)
+                StoreStamp.Write(connection, changed);
+            foreach (var key in unsaved)
+                Write(key, values.GetValueOrDefault(key));
+            Run(store, unsaved.Count > 0 || (newStamp ?? stamp) != stamp ? "COMMIT" : "ROLLBACK");
         }
-        foreach (var key in unsaved)
-            Write(key, values.GetValueOrDefault(key));
-        if (unsaved.Count > 0)
-            transaction.Commit();
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(store) == 0)
+                raw.sqlite3_exec(store, "ROLLBACK");
+            throw;
+        }
         unsaved.Clear();
     }
 
-    /// <summary>Replaces the recovery file by one that holds every change that the store has not taken.</summary>
-    private void KeepForRecovery()
+    /// <summary>Runs a statement straight through the engine, which waits for the store no longer than its busy timeout.</summary>
+    private static void Run(sqlite3 store, string statement)
     {
-        try
-        {
-            RecoveryFile.Write(RecoveryPath, unsaved.Select(key => (key, values.GetValueOrDefault(key))));
-            recoveryFault = null;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            if (recoveryFault is null)
-                log.Error($"Nor could the changes be kept in {RecoveryPath}: {fault.Message}");
-            recoveryFault = fault.Message;
-        }
+        var result = raw.sqlite3_exec(store, statement);
+        if (result != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(result, store);
     }
 
     private void Write(string key, object? value)
@@ -263,25 +284,6 @@ public sealed class Preferences : IDisposable
         command.Parameters.AddWithValue("$key", key);
         command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
         command.ExecuteNonQuery();
-    }
-
-    private static string FreeName(string path) =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
-
-    /// <summary>Moves the database and its journal, byte for byte, to a name that is not taken, and returns that name.</summary>
-    private string SetAside(string path)
-    {
-        var aside = FreeName(path);
-
-        // Copied while the connection is open: closing it would fold the journal into the database.
-        File.Copy(path, aside);
-        if (File.Exists(path + "-wal"))
-            File.Copy(path + "-wal", aside + "-wal");
-        connection.Close();
-        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
-            File.Delete(file);
-        values.Clear();
-        return Path.GetFileName(aside);
     }
 }
 

@@ -34,6 +34,12 @@ public sealed class ChildProcess : IDisposable
             .. variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).Select(pair => (pair[0], (string?)pair[1])),
         ]);
 
+    /// <summary>Starts the game as a desktop's launcher does on Linux: its standard error goes nowhere.</summary>
+    public static ChildProcess StartGameFromDesktop(string program, string display, string[] options) => new(
+        "sh",
+        ["-c", "exec \"$@\" 2>/dev/null", "sh", .. program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", program] : (string[])[program], .. options],
+        GameEnvironment(display, "C.UTF-8"));
+
     /// <summary>The game's variables: that X display, the language of that locale, and no bus or loudspeakers of the desktop's.</summary>
     public static (string Name, string? Value)[] GameEnvironment(string? display, string locale) =>
     [

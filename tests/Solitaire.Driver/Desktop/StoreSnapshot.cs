@@ -26,17 +26,32 @@ public sealed record StoreSnapshot(IReadOnlyDictionary<string, object> Values, b
 
     public static StoreSnapshot Of(string dataFolder)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "preferences.db")};Pooling=False;Default Timeout=1");
-        connection.Open();
-        Dictionary<string, object> values = [];
-        using (var select = new SqliteCommand("SELECT key, value FROM preferences", connection))
-        using (var rows = select.ExecuteReader())
-        {
-            while (rows.Read())
-                values[rows.GetString(0)] = rows.GetValue(1);
-        }
+        using var connection = Open(dataFolder);
+        return new StoreSnapshot(Read(connection), IsLocked(connection));
+    }
 
-        return new StoreSnapshot(values, IsLocked(connection));
+    /// <summary>The committed values alone, read at once even while another connection holds the store.</summary>
+    public static IReadOnlyDictionary<string, object> ValuesOf(string dataFolder)
+    {
+        using var connection = Open(dataFolder);
+        return Read(connection);
+    }
+
+    private static SqliteConnection Open(string dataFolder)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "preferences.db")};Pooling=False;Default Timeout=1");
+        connection.Open();
+        return connection;
+    }
+
+    private static Dictionary<string, object> Read(SqliteConnection connection)
+    {
+        Dictionary<string, object> values = [];
+        using var select = new SqliteCommand("SELECT key, value FROM preferences", connection);
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetValue(1);
+        return values;
     }
 
     /// <summary>The keys for which <paramref name="other"/> has another value, or none.</summary>

@@ -49,8 +49,17 @@ public sealed class UnwritableStore : IDisposable
                     File.SetUnixFileMode(store, mode);
             });
         }
-        ChangeAttributes("+i", store);
-        return new UnwritableStore(() => ChangeAttributes("-i", store));
+        return Immutable(store);
+    }
+
+    /// <summary>
+    /// Keeps a file from being written, replaced or deleted, even by the administrator, as a program that holds it open does on
+    /// Windows. Linux only, with the right to change a file's attributes.
+    /// </summary>
+    public static UnwritableStore Immutable(string file)
+    {
+        ChangeAttributes("+i", file);
+        return new UnwritableStore(() => ChangeAttributes("-i", file));
     }
 
     private static void ChangeAttributes(string change, string file)

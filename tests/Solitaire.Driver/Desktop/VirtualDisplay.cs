@@ -34,13 +34,14 @@ public sealed partial class VirtualDisplay : IDisposable
     public bool HasWindow(string name) => WindowNamed(name) is not null;
 
     /// <summary>Asks the window of that name to close, as a window manager does for its close button.</summary>
-    public void RequestClose(string windowName)
+    public void RequestClose(string windowName) =>
+        RequestClose(WindowNamed(windowName) ?? throw new InvalidOperationException($"No window is named {windowName}."));
+
+    /// <summary>Asks that window to close, as a window manager does for its close button.</summary>
+    public void RequestClose(nuint window)
     {
         const int ClientMessage = 33, WindowAt = 4, TypeAt = 5, FormatAt = 6, DataAt = 7;
-        var window = WindowNamed(windowName) ?? throw new InvalidOperationException($"No window is named {windowName}.");
-        var display = XOpenDisplay(Name);
-        if (display == 0)
-            throw new InvalidOperationException($"The display {Name} cannot be opened.");
+        var display = Open();
         try
         {
             // An XClientMessageEvent, in the longs of an XEvent: the type, the window, "WM_PROTOCOLS", 32-bit data, the protocol.
@@ -51,7 +52,34 @@ public sealed partial class VirtualDisplay : IDisposable
             message[FormatAt] = 32;
             message[DataAt] = (nint)XInternAtom(display, "WM_DELETE_WINDOW", onlyIfExists: 0);
             if (XSendEvent(display, window, propagate: 0, eventMask: 0, message) == 0)
-                throw new InvalidOperationException($"The close request to {windowName} was not sent.");
+                throw new InvalidOperationException($"The close request to window {window} was not sent.");
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>
+    /// The windows of that name at the top of the display, shown or not, with their sizes. Unlike xdotool, this reads a name
+    /// in any encoding, as that of a message box.
+    /// </summary>
+    public unsafe List<(nuint Id, int Width, int Height)> TopWindows(string name)
+    {
+        var display = Open();
+        try
+        {
+            List<(nuint, int, int)> found = [];
+            if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
+                return found;
+            foreach (var window in new ReadOnlySpan<nuint>((void*)children, (int)count))
+            {
+                if (NameOf(display, window) == name && XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) != 0)
+                    found.Add((window, (int)width, (int)height));
+            }
+            if (children != 0)
+                _ = XFree(children);
+            return found;
         }
         finally
         {
@@ -105,8 +133,51 @@ public sealed partial class VirtualDisplay : IDisposable
         int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(screen.AsSpan(at));
     }
 
+    /// <summary>The window's name in UTF-8, or its plain name.</summary>
+    private static string? NameOf(nint display, nuint window)
+    {
+        const int Success = 0;
+        foreach (var property in (string[])["_NET_WM_NAME", "WM_NAME"])
+        {
+            var result = XGetWindowProperty(
+                display, window, XInternAtom(display, property, onlyIfExists: 0), 0, 256, delete: 0, requiredType: 0,
+                out _, out var format, out var count, out _, out var data);
+            if (result != Success || data == 0)
+                continue;
+            var name = format == 8 ? Marshal.PtrToStringUTF8(data, (int)count) : null;
+            _ = XFree(data);
+            if (name is not null)
+                return name;
+        }
+        return null;
+    }
+
+    private nint Open()
+    {
+        var display = XOpenDisplay(Name);
+        return display != 0 ? display : throw new InvalidOperationException($"The display {Name} cannot be opened.");
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nint children, out uint count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(
+        nint display, nuint window, nuint property, nint offset, nint length, int delete, nuint requiredType,
+        out nuint actualType, out int format, out nuint count, out nuint bytesAfter, out nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetGeometry(
+        nint display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);

@@ -141,6 +141,21 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, "preferences.db")));
     }
 
+    [Fact]
+    public void WhatKeepsTheGameFromStartingIsShownInABoxWhenNothingReadsItsErrors()
+    {
+        Directory.CreateDirectory(UnwritableStore.PathIn(Data));
+        using var display = new VirtualDisplay(folder);
+        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", Data, "--size", "540x960"]);
+
+        // The box is far lower than the game's window, which opens before the store is read and closes before the box opens.
+        List<(nuint Id, int Width, int Height)> windows = [];
+        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 400 }] || game.HasEnded);
+        Assert.False(game.HasEnded);
+        display.RequestClose(windows[0].Id);
+        Assert.Equal(1, game.Finish().ExitCode);
+    }
+
     [Theory]
     [InlineData("locked", "another program is using it")]
     [InlineData("read-only", "it is read-only")]
@@ -193,7 +208,7 @@ public sealed class WindowTests : IDisposable
         using var next = Start(display.Name, ["--size", "1280x800"]);
         ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("were taken from preferences.db.recovery"));
         var stored = StoreSnapshot.Of(Data).Values;
-        Assert.All(kept.RootElement.EnumerateObject(), change => Assert.Equal(
+        Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name != "(stamp)"), change => Assert.Equal(
             change.Value.ValueKind switch
             {
                 JsonValueKind.Number => change.Value.GetInt64(),

@@ -40,6 +40,18 @@ public sealed class LogTests : IDisposable
         Assert.Equal(Enumerable.Range(numbers[0], numbers.Length), numbers);
     }
 
+    [Fact]
+    public void AFullDiskCostsTheLogAndNothingElse()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "A device that is always full stands for a full disk.");
+        using var log = new LogWriter("/dev/full", TimeProvider.System);
+        List<string> written = [];
+        log.Written += written.Add;
+        for (var line = 0; line < 3; line++)
+            log.Error($"line {line}");
+        Assert.Equal(3, written.Count);
+    }
+
     private static string[] Lines(string file)
     {
         using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));

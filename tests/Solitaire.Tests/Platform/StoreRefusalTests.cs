@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Solitaire.Driver;
+using Solitaire.Records;
+using Solitaire.Platform;
+using Solitaire.Shell;
+using Solitaire.SideGames;
+
+namespace Solitaire.Tests;
+
+/// <summary>Play goes on while the store refuses its writes: nothing waits for it, and nothing of the game is lost.</summary>
+public sealed class StoreRefusalTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Start(prepare: app => app.SeasonPlayer(), host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+
+    public static TheoryData<string> Games => ["Klondike", "FreeCell", "Spider"];
+
+    private string Recovery => app.Preferences.RecoveryPath;
+
+    private (string Layout, int Score, int Moves) Game
+    {
+        get
+        {
+            var stats = app.Table.Game is SideGameControl side ? side.Profile.Records.Running : Stats.Instance;
+            return (app.Table.Layout, stats.score, stats.moves);
+        }
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void WhileAnotherProgramHoldsTheStoreNoFrameWaitsAndEachFramesChangesAreBesideItBeforeTheNext(string name)
+    {
+        Open(name);
+        var slowest = TimeSpan.Zero;
+        var framesChecked = 0;
+        var watch = Stopwatch.StartNew();
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        app.Stepped += CheckFrame;
+        for (var move = 0; move < 3; move++)
+            Move();
+        app.Stepped -= CheckFrame;
+        Assert.Equal(3, Game.Moves);
+
+        AssertKeptThroughAKill(name, whileClosed: held.Dispose);
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+        Assert.True(framesChecked > 0);
+
+        void CheckFrame()
+        {
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+            var committed = StoreSnapshot.ValuesOf(app.DataFolder);
+            var differing = app.Preferences.Keys.Where(key => !Same(committed.GetValueOrDefault(key), Value(key))).ToList();
+            if (differing.Count > 0)
+            {
+                var kept = Kept();
+                Assert.All(differing, key => Assert.True(kept.TryGetValue(key, out var value) && Same(value, Value(key)), $"{key} is not in the recovery file."));
+                framesChecked++;
+            }
+            watch.Restart();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ARecoveryFileThatCannotBeDeletedGoesInOnceAndIsLeftOutOnceTheStoreHasTakenNewerWrites(string name)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "A file is kept from being deleted by its immutable attribute.");
+        Open(name);
+
+        // The store takes the refused changes again while the game runs. FreeCell's four moves fill its four cells.
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Move();
+        using (UnwritableStore.Immutable(Recovery))
+        {
+            held.Dispose();
+            Move();
+            AssertKeptThroughAKill(name);
+            Assert.True(File.Exists(Recovery));
+        }
+
+        // The next start takes them.
+        held = UnwritableStore.Make("locked", app.DataFolder);
+        Move();
+        using (UnwritableStore.Immutable(Recovery))
+        {
+            AssertKeptThroughAKill(name, whileClosed: held.Dispose);
+            Assert.True(File.Exists(Recovery));
+
+            Move();
+            AssertKeptThroughAKill(name);
+            Assert.True(File.Exists(Recovery));
+        }
+        app.Restart();
+        Assert.False(File.Exists(Recovery));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void WhileChangesCanBeKeptNowhereTheWindowSaysSoOnceAndSaysWhenTheyAreKeptAgain(string name)
+    {
+        List<string> told = [];
+        app.Runtime.Log.Written += line =>
+        {
+            if (line.Contains("The player is told"))
+                told.Add(line);
+        };
+        Open(name);
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Directory.CreateDirectory(Recovery);
+        Move();
+        Assert.Equal(StoreNotice.CannotKeep, Notice());
+        Move();
+        app.Wait(3);
+        Assert.Single(told);
+
+        held.Dispose();
+        Directory.Delete(Recovery);
+        Move();
+        app.Step();
+        Assert.Equal(StoreNotice.KeptAgain, Notice());
+        Assert.Equal(2, told.Count);
+        app.Wait(4);
+        Assert.Null(Notice());
+        AssertKeptThroughAKill(name);
+    }
+
+    [Fact]
+    public void NoFrameRunsAfterTheQuitAndTheMoveMadeJustBeforeItIsKept()
+    {
+        Open("Klondike");
+        app.TapStock();
+        app.Step();
+        var played = Game;
+        app.Runtime.Quit();
+        Assert.Throws<InvalidOperationException>(() => app.Step());
+        Assert.Null(app.Runtime.Quit());
+
+        app.Restart();
+        Open("Klondike");
+        Assert.Equal((played.Layout, 1), (Game.Layout, Game.Moves));
+    }
+
+    /// <summary>Kills the app, and finds the game as it stood.</summary>
+    private void AssertKeptThroughAKill(string name, Action? whileClosed = null)
+    {
+        var played = Game;
+        app.Restart(kill: true, whileClosed: whileClosed);
+        Open(name);
+        Assert.Equal(played, Game);
+    }
+
+    private static bool Same(object? stored, object? value) => Equals(stored is long number ? (int)number : stored, value);
+
+    private object? Value(string key) => app.Preferences.GetString(key, "\0") is var text && text != "\0" ? text : app.Preferences.GetInt(key);
+
+    private Dictionary<string, object?> Kept()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllBytes(Recovery));
+        return file.RootElement.EnumerateObject().ToDictionary(
+            member => member.Name,
+            member => member.Value.ValueKind switch
+            {
+                JsonValueKind.Number => member.Value.GetInt32(),
+                JsonValueKind.String => member.Value.GetString(),
+                _ => (object?)null,
+            });
+    }
+
+    /// <summary>The store's notice, once it has eased in.</summary>
+    private string? Notice() =>
+        app.LiveNodes().OfType<Label>().FirstOrDefault(label => label.Name == "StoreNoticeText" && label.Parent is { Alpha: > 0.99f })?.Key;
+
+    private void Open(string name)
+    {
+        if (name == "Klondike")
+            app.OpenKlondike();
+        else
+            app.OpenSideGame(name);
+    }
+
+    /// <summary>Klondike draws, Spider deals a row and FreeCell puts a card in a free cell.</summary>
+    private void Move()
+    {
+        if (app.Table.Game is SideGameControl)
+            app.MakeASideGameMove();
+        else
+        {
+            app.TapStock();
+            app.UntilAtRest();
+        }
+    }
+}
