@@ -123,6 +123,27 @@ public sealed class HelpTests
     }
 
     [Fact]
+    public void A_window_left_open_past_midnight_has_the_new_days_rescues_once()
+    {
+        using var app = Open();
+        for (var i = 0; i < 5; i++)
+        {
+            app.Tap("Rescue");
+            app.UntilAtRest();
+        }
+
+        app.Clock.Advance(TimeSpan.FromDays(1));
+        app.ArrangeKlondike(["#5C #AS #6C 9H", "AH", "AD", "AC"]);
+        app.Tap("Rescue");
+        app.UntilAtRest();
+        Assert.Same(app.Table.Foundations[0], app.Table["AS"].slot);
+        Assert.Equal(("4", 20), (ExcitationManager.Instance.ChouPaiNum?.Text, ExcitationManager.Instance.GetFanPaiRewardCount()));
+
+        app.Restart();
+        Assert.Equal(4, ExcitationManager.Instance.GetFanPaiCount());
+    }
+
+    [Fact]
     public void The_spinner_turns_while_it_is_asked_to_and_the_gift_button_hides_its_panel()
     {
         using var app = TestApp.Start();
