@@ -157,14 +157,21 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
     /// <summary>Clicks the home page's button of a game where a twin on a copy of the store finds it.</summary>
     private void Open(string table)
     {
-        using var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
-        twin.Restart(whileClosed: () =>
-        {
-            foreach (var file in Directory.GetFiles(Data, "preferences.db*"))
-                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
-        });
+        using var twin = TwinOn(Data, seed);
         var pixel = twin.Runtime.Stage.ToPixel(twin.LiveNodes().First(node => node.Name == table).StagePosition);
         Display.Xdotool($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
+    }
+
+    /// <summary>The headless app in a wide window, started on a copy of the store in that data folder.</summary>
+    internal static TestApp TwinOn(string data, int seed)
+    {
+        var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
+        twin.Restart(whileClosed: () =>
+        {
+            foreach (var file in Directory.GetFiles(data, "preferences.db*"))
+                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
+        });
+        return twin;
     }
 
     /// <summary>Starts the program and waits for its first picture. The log of the run before it is read, and then cleared away.</summary>

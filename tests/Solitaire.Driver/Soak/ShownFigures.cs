@@ -21,12 +21,7 @@ public sealed record ShownFigures(int ClockLost, int PenaltiesGivenBack)
     /// </summary>
     public static ShownFigures? Read(ScreenCopy screen, string data, string table, int seed, int mostSeconds)
     {
-        using var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
-        twin.Restart(whileClosed: () =>
-        {
-            foreach (var file in Directory.GetFiles(data, "preferences.db*"))
-                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
-        });
+        using var twin = KillRun.TwinOn(data, seed);
         twin.Tap(table);
         twin.UntilAtRest();
         twin.Wait(1);
