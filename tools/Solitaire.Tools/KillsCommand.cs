@@ -18,7 +18,7 @@ internal static class KillsCommand
         };
         var destroy = new Option<bool>("--destroy-window") { Description = "Destroys the window from outside instead of killing the game." };
 
-        var command = new Command("kills", "Kills the game at random moments, and checks each next start. Needs Xvfb and xdotool.")
+        var command = new Command("kills", "Kills the game at random moments, and checks each next start, its clock and its score. Needs Xvfb and xdotool.")
         {
             program, seed, kills, tables, destroy,
         };
@@ -33,7 +33,9 @@ internal static class KillsCommand
             Console.WriteLine($"Nothing was lost in {run.Kills} {ends}: {run.KillsAfterWrites} came after a commit of their run, "
                 + $"and {run.KillsInsideCommits} inside one. The killed runs booked {run.GamesBooked} games, "
                 + $"and {run.GamesRestored} next starts restored the game in progress as it had been committed "
-                + $"({run.GamesWonAgain} of them one that had been caught at its win, and was won again).");
+                + $"({run.GamesWonAgain} of them one that had been caught at its win, and was won again). "
+                + $"{run.FiguresCompared} restored clocks and scores were compared with the killed window's: "
+                + $"the clock lost at most {run.MostSecondsLost} s, and no score got back a penalty.");
         });
         return command;
     }

@@ -64,7 +64,7 @@ public static class KlondikeScene
         game.uiOption.uiCompleteTheme = game.uiCompleteTheme;
         themePreview.Applied = game.uiOption.getTheme;
         game.uiMessageBox.SaveGame = game.SaveGameState;
-        game.uiMessageBox.DropGame = game.SetEmptyHistory;
+        game.uiMessageBox.DropGame = game.Visit.GiveUp;
         game.uiMessageBox.Leave = game.exit;
         game.uiOption.GoalShortcut.Clicked = game.uiNewTheme.GoalShortcut.Clicked = game.ElectAdvertisingBtnOnClick;
         leaveBox.AddLink("settings.goal").Clicked = game.ElectAdvertisingBtnOnClick;

@@ -15,16 +15,19 @@ public sealed record GameRecords(RunningStats Running, LifetimeStats Lifetime, S
     /// <summary>Records the running game as won. Its clock is stopped and its bonus added by now.</summary>
     public GameResult BookWin(int mode) => BookWin(mode, Standing());
 
-    /// <summary>Records a game as won, and returns it with the bests that it set and the records as they now stand.</summary>
+    /// <summary>
+    /// Records a game as won, and returns it with the bests that it set and the records as they now stand. A best is one
+    /// that the record took: a time or a move count of 0 is never one.
+    /// </summary>
     public GameResult BookWin(int mode, GameResult game)
     {
         var (score, moves, seconds) = (game.Score, game.Moves, game.Seconds);
-        var bests = new NewBests(
-            Lifetime.IsNewBestScore(mode, score), Lifetime.IsNewBestTime(mode, seconds), Lifetime.IsNewBestMoves(mode, moves));
-        var daysBefore = Scores.DaysWon;
+        var (before, daysBefore) = (Lifetime.RecordOf(mode) with { }, Scores.DaysWon);
 
         Scores.SetTodayScore(score, moves, seconds);
         Lifetime.SetGameStats(mode, true, score, moves, seconds);
+        var after = Lifetime.RecordOf(mode);
+        var bests = new NewBests(after.bestScore != before.bestScore, after.bestTime != before.bestTime, after.bestMoves != before.bestMoves);
         return WithRecords(game) with { Bests = bests, NewStreakDay = Scores.DaysWon > daysBefore ? Scores.DaysWon - 1 : null };
     }
 

@@ -33,11 +33,8 @@ public abstract class LifetimeStats : Singleton
         GameSaveData.Instance.Save(counterKey, historyPlayed = RecordRange.Add(historyPlayed, 1));
     }
 
-    public bool IsNewBestScore(int mode, int score) => score > records[IndexOf(mode)].bestScore;
-
-    public bool IsNewBestMoves(int mode, int moves) => Beats(moves, records[IndexOf(mode)].bestMoves);
-
-    public bool IsNewBestTime(int mode, int time) => Beats(time, records[IndexOf(mode)].bestTime);
+    /// <summary>The record of a mode, as it stands.</summary>
+    public LifetimeRecord RecordOf(int mode) => records[IndexOf(mode)];
 
     /// <summary>The records of all modes, merged into a new one.</summary>
     public LifetimeRecord GetTotalStats()
@@ -58,8 +55,6 @@ public abstract class LifetimeStats : Singleton
     protected abstract int IndexOf(int mode);
 
     protected void ResetRecord(int index) => records[index] = StartRecord(keys[index]);
-
-    private static bool Beats(int value, int lowest) => lowest == 0 || value < lowest;
 
     private static LifetimeRecord StartRecord(string key)
     {

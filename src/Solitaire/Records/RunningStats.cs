@@ -1,4 +1,5 @@
 using Solitaire.Shell;
+using Solitaire.Table;
 
 namespace Solitaire.Records;
 
@@ -7,8 +8,12 @@ public abstract class RunningStats(string saveDataName) : Singleton
 {
     private const int SecondsPerHour = 3600;
 
+    /// <summary>A running clock has its game stored at every multiple of this, so that a kill costs at most that much of it.</summary>
+    private const int StoredEvery = 10;
+
     private int startTime;
     private int lastReading;
+    private int storedMark;
 
     public int score { get; private set; }
 
@@ -38,25 +43,31 @@ public abstract class RunningStats(string saveDataName) : Singleton
     /// <summary>The game's seconds at the last refresh.</summary>
     protected int ShownSeconds { get; private set; }
 
+    /// <summary>The seconds with which the game was laid out again from the store; 0 for a game dealt afresh.</summary>
+    protected int RestoredSeconds { get; private set; }
+
     public void Reset()
     {
         pause = true;
-        score = moves = timeElapse = ShownSeconds = 0;
+        score = moves = timeElapse = ShownSeconds = RestoredSeconds = 0;
     }
 
     public void StartCounting()
     {
         Pause();
         startTime = lastReading = Utils.GetUnixTime();
+        storedMark = timeElapse / StoredEvery;
         pause = false;
     }
 
     /// <summary>Banks the running seconds and stops the clock.</summary>
     public void Pause()
     {
-        if (!pause)
-            ShownSeconds = timeElapse = RecordRange.Add(timeElapse, RunningSeconds());
+        if (pause)
+            return;
+        ShownSeconds = timeElapse = RecordRange.Add(timeElapse, RunningSeconds());
         pause = true;
+        NoteChange();
     }
 
     /// <summary>Counts a move or an undo, and starts a stopped clock.</summary>
@@ -100,7 +111,7 @@ public abstract class RunningStats(string saveDataName) : Singleton
             saved = new StatsData();
         }
         (score, moves) = (saved.score, saved.moves);
-        ShownSeconds = timeElapse = saved.timeElapse;
+        ShownSeconds = timeElapse = RestoredSeconds = saved.timeElapse;
     }
 
     /// <summary>Changes the score, never to below 0, and returns <paramref name="points"/> whatever the floor took.</summary>
@@ -119,8 +130,24 @@ public abstract class RunningStats(string saveDataName) : Singleton
     {
         if (pause)
             return;
+        var scoreBefore = score;
         ShownSeconds = RecordRange.Add(timeElapse, RunningSeconds());
         OnTimeUpdated();
+        if (score != scoreBefore || ShownSeconds / StoredEvery != storedMark)
+        {
+            storedMark = ShownSeconds / StoredEvery;
+            NoteChange();
+        }
+    }
+
+    /// <summary>
+    /// The clock has changed the figures while no card moved, at a ten-second mark, a penalty or its stop: the table
+    /// whose figures these are has its game written with the frame's commit.
+    /// </summary>
+    private void NoteChange()
+    {
+        if (TableController.Current?.Kept is { } kept && kept.Holds(this))
+            kept.NoteChange();
     }
 
     /// <summary>A device clock that is set back takes the start of the run with it, so the game's time never shrinks.</summary>

@@ -37,9 +37,10 @@ public sealed class Stats() : RunningStats("Stats")
 
     protected override void OnTimeUpdated()
     {
-        // Seconds 10 to 50 of each minute cost points once each; the multiple of 11 that follows re-arms the penalty.
+        // Seconds 10 to 50 of each minute cost points once each; the multiple of 11 that follows re-arms the penalty. A mark
+        // that a restored game had reached was charged before it was stored.
         var secs = ShownSeconds % 60;
-        if (secs > 0 && secs % 10 == 0 && score > 0 && isQumo)
+        if (secs > 0 && secs % 10 == 0 && score > 0 && isQumo && ShownSeconds > RestoredSeconds)
         {
             isQumo = false;
             MinusScore(TimePenalty);

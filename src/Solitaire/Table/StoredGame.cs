@@ -55,6 +55,9 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>Cards are being dealt: a change waits for the frame in which they have all come to their piles.</summary>
     protected abstract bool IsDealing { get; }
 
+    /// <summary>Whether these are the figures of the game kept here.</summary>
+    public bool Holds(RunningStats figures) => figures == stats;
+
     /// <summary>The table has changed: the game is written at the end of the frame.</summary>
     public void NoteChange()
     {

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -88,10 +87,13 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>Whether the top left of the screen looks like the picture, but for small things such as a date.</summary>
-    public bool Shows(SKBitmap picture) => Difference(picture, picture.Info.Rect, step: 10) < 0.02;
+    public bool Shows(SKBitmap picture) => Copy().Shows(picture);
 
     /// <summary>Whether that area of the screen is so like the picture's that not one card can be another.</summary>
-    public bool ShowsExactly(SKBitmap picture, SKRectI area) => Difference(picture, area, step: 3) < 0.0005;
+    public bool ShowsExactly(SKBitmap picture, SKRectI area) => Copy().ShowsExactly(picture, area);
+
+    /// <summary>The screen as it is now.</summary>
+    public ScreenCopy Copy() => new(File.ReadAllBytes(frameBuffer));
 
     public void Dispose() => server.Dispose();
 
@@ -110,27 +112,6 @@ public sealed partial class VirtualDisplay : IDisposable
                 return nuint.Parse(window, System.Globalization.CultureInfo.InvariantCulture);
         }
         return null;
-    }
-
-    /// <summary>The share of the sampled pixels that plainly differ.</summary>
-    private double Difference(SKBitmap picture, SKRectI area, int step)
-    {
-        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
-        var screen = File.ReadAllBytes(frameBuffer);
-        var start = Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength;
-        int samples = 0, different = 0;
-        for (var y = area.Top; y < area.Bottom; y += step)
-        {
-            for (var x = area.Left; x < area.Right; x += step, samples++)
-            {
-                var (at, wanted) = (start + y * Field(RowLengthAt) + x * 4, picture.GetPixel(x, y));
-                if (Math.Abs(screen[at] - wanted.Blue) + Math.Abs(screen[at + 1] - wanted.Green) + Math.Abs(screen[at + 2] - wanted.Red) > 30)
-                    different++;
-            }
-        }
-        return different / (double)samples;
-
-        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(screen.AsSpan(at));
     }
 
     /// <summary>The window's name in UTF-8, or its plain name.</summary>

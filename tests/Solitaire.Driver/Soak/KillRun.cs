@@ -4,13 +4,18 @@ namespace Solitaire.Driver;
 
 /// <summary>
 /// Kills the real program at random moments of play in a real window, always on the same data folder, and checks that the
-/// next start works, holds all that had been committed, and restores the game in progress with every committed move.
+/// next start works, holds all that had been committed, and restores the game in progress with every committed move, with
+/// at most ten seconds less on its clock than the window showed and with every time penalty that it showed. One kill in
+/// three comes after the play has rested for up to <see cref="MostRest"/>, so that the clock passes its marks.
 /// </summary>
 /// <param name="program">The game's Solitaire.dll.</param>
 /// <param name="tables">The home page's buttons that the play may take; all four by default.</param>
 /// <param name="destroysWindow">Each time, the window is destroyed from outside instead, which must end the program in good order.</param>
 public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tables = null, bool destroysWindow = false) : IDisposable
 {
+    private static readonly TimeSpan MostRest = TimeSpan.FromSeconds(70);
+    private const int MostClockLost = 10;
+
     private readonly Random dice = new(seed);
     private readonly string folder = Directory.CreateTempSubdirectory("solitaire-kills-").FullName;
     private VirtualDisplay? display;
@@ -31,6 +36,12 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
     /// <summary>Of those, the games that the kill had caught at their win, which the restore won again.</summary>
     public int GamesWonAgain { get; private set; }
 
+    /// <summary>The restored games whose clock and score were compared with those that the killed window showed.</summary>
+    public int FiguresCompared { get; private set; }
+
+    /// <summary>The most seconds that a compared clock lost by a kill.</summary>
+    public int MostSecondsLost { get; private set; }
+
     private string Data => Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
     private string LogFile => Path.Combine(Data, "solitaire.log");
     private string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
@@ -42,11 +53,13 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
         File.WriteAllText(Path.Combine(Data, "host.json"), """{ "hutuiDailyChallenge": 0 }""");
         var rehearsal = Rehearsal.For(Data, dice, tables);
         StoreSnapshot before, committed;
+        ScreenCopy? shown = null;
+        var played = System.Diagnostics.Stopwatch.StartNew();
         using (var game = Start(rehearsal.Seed))
         {
             before = StoreSnapshot.Of(Data);
             using var hand = new ChildProcess("xdotool", rehearsal.Commands, ("DISPLAY", Display.Name));
-            Thread.Sleep(dice.NextDouble() * rehearsal.Length);
+            Thread.Sleep(dice.Next(3) == 0 ? rehearsal.Length + (dice.NextDouble() * MostRest) : dice.NextDouble() * rehearsal.Length);
 
             if (destroysWindow)
             {
@@ -59,13 +72,14 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
                 // The frozen process commits no more, so what is read now is exactly what the kill has to leave.
                 game.Signal("STOP");
                 committed = StoreSnapshot.Of(Data);
+                shown = Display.Copy();
                 game.Signal("KILL");
                 game.Finish();
             }
         }
 
         Display.Xdotool("mouseup 1 mousemove 0 0");
-        CheckNextStart(before, committed);
+        CheckNextStart(before, committed, shown, (int)Math.Ceiling(played.Elapsed.TotalSeconds));
         Kills++;
         KillsAfterWrites += committed.Differences(before).Any() ? 1 : 0;
         KillsInsideCommits += committed.IsBeingWritten ? 1 : 0;
@@ -78,7 +92,9 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
         Directory.Delete(folder, recursive: true);
     }
 
-    private void CheckNextStart(StoreSnapshot before, StoreSnapshot committed)
+    /// <param name="shown">The screen of the killed run, if it was killed.</param>
+    /// <param name="played">The seconds from its start to its kill: the most that its clock can have run.</param>
+    private void CheckNextStart(StoreSnapshot before, StoreSnapshot committed, ScreenCopy? shown, int played)
     {
         using var game = Start(seed);
         var found = StoreSnapshot.Of(Data);
@@ -109,9 +125,24 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
             Demand(changed.Count == 0 || wonAgain, $"restored the {table} game in progress otherwise: {string.Join(", ", changed.Select(key => $"{key} {kept[key]} became {closed?.GetValueOrDefault(key)}"))}");
             GamesRestored++;
             GamesWonAgain += changed.Count > 0 ? 1 : 0;
+
+            // A commit under way when the kill came may or may not hold what the window already showed.
+            if (shown is not null && changed.Count == 0 && !committed.IsBeingWritten)
+                CompareFigures(table, shown, played);
         }
 
         CheckLog();
+    }
+
+    /// <summary>Compares the restored figures, as the next start stored them again, with those that the killed window showed.</summary>
+    private void CompareFigures(string table, ScreenCopy shown, int played)
+    {
+        if (ShownFigures.Read(shown, Data, table, seed, played) is not { } figures)
+            return;
+        Demand(figures.ClockLost <= MostClockLost, $"restored the {table} clock {figures.ClockLost} s behind the one that it showed");
+        Demand(figures.PenaltiesGivenBack <= 0, $"gave back {figures.PenaltiesGivenBack} time penalties of the {table} game");
+        FiguresCompared++;
+        MostSecondsLost = Math.Max(MostSecondsLost, figures.ClockLost);
     }
 
     /// <summary>The stored game in progress that the killed run played, or else any, if there is one.</summary>
@@ -126,14 +157,21 @@ public sealed class KillRun(string program, int seed, IReadOnlyList<string>? tab
     /// <summary>Clicks the home page's button of a game where a twin on a copy of the store finds it.</summary>
     private void Open(string table)
     {
-        using var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
-        twin.Restart(whileClosed: () =>
-        {
-            foreach (var file in Directory.GetFiles(Data, "preferences.db*"))
-                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
-        });
+        using var twin = TwinOn(Data, seed);
         var pixel = twin.Runtime.Stage.ToPixel(twin.LiveNodes().First(node => node.Name == table).StagePosition);
         Display.Xdotool($"mousemove {pixel.X:0} {pixel.Y:0} click 1");
+    }
+
+    /// <summary>The headless app in a wide window, started on a copy of the store in that data folder.</summary>
+    internal static TestApp TwinOn(string data, int seed)
+    {
+        var twin = TestApp.Start(seed, TestApp.Wide, now: TimeProvider.System.GetLocalNow().DateTime);
+        twin.Restart(whileClosed: () =>
+        {
+            foreach (var file in Directory.GetFiles(data, "preferences.db*"))
+                File.Copy(file, Path.Combine(twin.DataFolder, Path.GetFileName(file)), overwrite: true);
+        });
+        return twin;
     }
 
     /// <summary>Starts the program and waits for its first picture. The log of the run before it is read, and then cleared away.</summary>

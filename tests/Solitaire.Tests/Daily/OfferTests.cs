@@ -83,6 +83,26 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void A_time_limit_does_not_stretch_by_a_kill()
+    {
+        app.StartChallenge(3, DrawOne);
+        app.TapStock();
+        app.Clock.Advance(TimeSpan.FromSeconds(605));
+        app.Wait(1);
+        app.Restart(kill: true);
+        app.Tap("Klondike");
+        app.UntilAtRest();
+        Assert.Equal("10:05", Stats.Instance.time);
+
+        app.TapStock();
+        app.Clock.Advance(TimeSpan.FromSeconds(52));
+        app.Wait(1);
+        Assert.False(OfferIsOpen);
+        app.Wait(2.5);
+        Assert.True(app.Shows("Continue with 60 more seconds"));
+    }
+
+    [Fact]
     public void The_limits_end_with_the_offer_to_finish_and_the_draw_mode_ignores_the_settings()
     {
         app.StartChallenge(2, DrawOne);

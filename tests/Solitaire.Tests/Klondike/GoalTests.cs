@@ -82,6 +82,24 @@ public sealed class GoalTests
     }
 
     [Fact]
+    public void A_goal_won_by_the_deal_marks_as_new_only_the_bests_that_it_set()
+    {
+        using var app = Play("heartsThirteen");
+        var game = app.Klondike;
+        GameRecords.Klondike.AddWin(mode: 1, score: 5480, moves: 131, seconds: 150);
+        GameSetting.Instance.firstPlay = 3;
+        game.StartNewGame(false, GameType.fancyMode_2);
+        app.Until(() => game.IsDealing);
+        app.Until(() => !game.IsDealing);
+
+        Assert.Equal(ResultLayout.GoalWon, ResultOf(app));
+        app.Wait(1.5);
+        Assert.DoesNotContain(app.LiveNodes(), node => node is Label { Key: "result.newRecord" });
+        var best = TotalStats.Instance.GetDraw1Stats();
+        Assert.Equal((131, 150, 2), (best.bestMoves, best.bestTime, best.gameWon));
+    }
+
+    [Fact]
     public void A_found_card_does_not_win_the_next_game()
     {
         using var app = Play("heartsTen");

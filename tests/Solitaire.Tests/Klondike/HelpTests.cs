@@ -97,12 +97,7 @@ public sealed class HelpTests
     [Fact]
     public void Five_rescues_last_for_the_day_and_renew_at_the_next_days_first_start()
     {
-        using var app = Open();
-        for (var i = 0; i < 5; i++)
-        {
-            app.Tap("Rescue");
-            app.UntilAtRest();
-        }
+        using var app = OpenWithTheDaysRescuesSpent();
 
         app.Restart();
         app.OpenKlondike();
@@ -120,6 +115,22 @@ public sealed class HelpTests
 
         app.Restart(whileClosed: () => app.Clock.Advance(TimeSpan.FromDays(1)));
         Assert.Equal((5, 20), (ExcitationManager.Instance.GetFanPaiCount(), ExcitationManager.Instance.GetFanPaiRewardCount()));
+    }
+
+    [Fact]
+    public void A_window_left_open_past_midnight_has_the_new_days_rescues_once()
+    {
+        using var app = OpenWithTheDaysRescuesSpent();
+
+        app.Clock.Advance(TimeSpan.FromDays(1));
+        app.ArrangeKlondike(["#5C #AS #6C 9H", "AH", "AD", "AC"]);
+        app.Tap("Rescue");
+        app.UntilAtRest();
+        Assert.Same(app.Table.Foundations[0], app.Table["AS"].slot);
+        Assert.Equal(("4", 20), (ExcitationManager.Instance.ChouPaiNum?.Text, ExcitationManager.Instance.GetFanPaiRewardCount()));
+
+        app.Restart();
+        Assert.Equal(4, ExcitationManager.Instance.GetFanPaiCount());
     }
 
     [Fact]
@@ -141,6 +152,18 @@ public sealed class HelpTests
         var app = TestApp.Start(prepare: app => app.SeasonPlayer());
         app.Host.HelpRates = rates;
         app.OpenKlondike();
+        return app;
+    }
+
+    /// <summary>Opens Klondike and spends the five free rescues of the day.</summary>
+    private static TestApp OpenWithTheDaysRescuesSpent()
+    {
+        var app = Open();
+        for (var i = 0; i < 5; i++)
+        {
+            app.Tap("Rescue");
+            app.UntilAtRest();
+        }
         return app;
     }
 }

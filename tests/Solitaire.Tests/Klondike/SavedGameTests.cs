@@ -120,6 +120,32 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(null)]
+    public void Leaving_without_saving_books_a_loss_and_the_next_visit_starts_from_nothing(Key? way)
+    {
+        app.OpenKlondike();
+        app.TapStock();
+        app.Wait(22);
+
+        // The home page reads the remote settings as it opens: the next visit shows the promotion before its deal.
+        app.Host.RemoteSettings["hutuiDailyChallenge"] = "100";
+        if (way is { } key)
+            app.Press(key);
+        else
+            app.Tap("Home");
+        app.Tap("Leave without saving");
+        app.Until(() => app.Scene == SceneNames.Home);
+        Assert.Equal((1, 0), (TotalStats.Instance.GetDraw1Stats().gamePlayed, TotalStats.Instance.GetDraw1Stats().gameWon));
+
+        app.Wait(46);
+        app.Tap("Klondike");
+        app.Until(() => app.Scene == SceneNames.Klondike && app.Klondike.uIDailyHuTui.IsShowing());
+        var bar = app.Klondike.uiTop.View;
+        Assert.Equal(("0", "00:00", "0"), (bar.uiScore.Value.Text, bar.uiTime.Value.Text, bar.uiMoves.Value.Text));
+    }
+
+    [Theory]
     [InlineData("SaveHistory_CardAnchor_15", "")]
     [InlineData("SaveHistory_CardDeck11", "{\"anchorIndex\":11,\"cards\":[")]
     [InlineData("SaveHistory_CardDeck11", """{"anchorIndex":11,"cards":[]}""")]

@@ -78,6 +78,25 @@ public sealed class KlondikeResultTests
         app.Until(app.Klondike.uiGameWin.IsShowing);
     }
 
+    [Theory]
+    [InlineData("a win animation")]
+    [InlineData("the fewest-moves panel")]
+    [InlineData("a goal's result")]
+    public void Every_win_of_the_day_is_counted_once_however_its_result_opens(string way)
+    {
+        using var app = AtTable();
+        GameRecords.Klondike.AddWin(mode: 1, score: 90000, moves: way == "the fewest-moves panel" ? 150 : 50, seconds: 30);
+        if (way == "a goal's result")
+            app.Klondike.gameType = GameType.fancyMode_5;
+        Win(app, moves: 80);
+        app.Until(() => app.Klondike.uiGameWin.IsShowing() || app.Klondike.ScoreAndStep.IsShowing, 60);
+        Assert.Equal(way == "the fewest-moves panel", app.Klondike.ScoreAndStep.IsShowing);
+        Assert.Equal(1, Counters.getCurrDayWin());
+
+        app.Restart(kill: true);
+        Assert.Equal((1, 2), (Counters.getCurrDayWin(), Total.gameWon));
+    }
+
     [Fact]
     public void The_ten_wins_panel_counts_the_wins_of_the_day_alone()
     {

@@ -136,5 +136,84 @@ public sealed class RunningStatsTests
         Assert.Equal((RecordRange.Most, RecordRange.Most), (Stats.Instance.score, Stats.Instance.moves));
     }
 
+    [Theory]
+    [InlineData("Klondike", 21, "00:20", 6)]
+    [InlineData("Klondike", 65, "01:00", 0)]
+    [InlineData("FreeCell", 21, "00:20", null)]
+    [InlineData("Spider", 65, "01:00", null)]
+    public void A_kill_costs_at_most_ten_seconds_of_the_clock_and_gives_back_no_penalty(string table, int seconds, string clock, int? score)
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        var scoreAfterMove = PlayOneMove(app, table).score;
+        app.Wait(seconds);
+
+        app.Restart(kill: true);
+        var stats = Open(app, table);
+        Assert.Equal((clock, score ?? scoreAfterMove, 1), (stats.time, stats.score, stats.moves));
+    }
+
+    [Fact]
+    public void A_restored_game_is_not_charged_again_for_the_marks_that_it_had_reached()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        PlayOneMove(app, "Klondike");
+        app.Wait(21);
+        app.Restart(kill: true);
+        app.OpenKlondike();
+        Assert.Equal(("00:20", 6), (Stats.Instance.time, Stats.Instance.score));
+
+        app.TapCard("AH");
+        app.UntilAtRest();
+        Assert.Equal(16, Stats.Instance.score);
+        app.Wait(10);
+        Assert.StartsWith("00:3", Stats.Instance.time);
+        Assert.Equal(14, Stats.Instance.score);
+    }
+
+    [Fact]
+    public void A_stopped_clock_has_nothing_written()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        PlayOneMove(app, "Klondike");
+        app.Wait(5);
+        app.Restart();
+        app.OpenKlondike();
+        const string Untouched = """{"score":1,"moves":1,"timeElapse":1}""";
+        app.Preferences.SetString("Stats", Untouched);
+
+        app.Wait(30);
+        Assert.Equal((Untouched, "00:05"), (app.Preferences.GetString("Stats"), Stats.Instance.time));
+    }
+
+    /// <summary>Opens the table and makes one move: a card to a foundation in Klondike, worth 10.</summary>
+    private static RunningStats PlayOneMove(TestApp app, string table)
+    {
+        var stats = Open(app, table);
+        if (table == "Klondike")
+        {
+            app.ArrangeKlondike(["#KD AS", "#KC AH"]);
+            app.TapCard("AS");
+        }
+        else
+        {
+            app.MakeASideGameMove();
+        }
+        app.UntilAtRest();
+        return stats;
+    }
+
+    /// <summary>Opens the table, and answers its figures.</summary>
+    private static RunningStats Open(TestApp app, string table)
+    {
+        if (table == "Klondike")
+        {
+            app.OpenKlondike();
+            return Stats.Instance;
+        }
+
+        app.OpenSideGame(table);
+        return table == "FreeCell" ? Stats_kd.Instance : Stats_spider.Instance;
+    }
+
     private static void Pass(TestApp app, int seconds) => app.Clock.Advance(TimeSpan.FromSeconds(seconds));
 }

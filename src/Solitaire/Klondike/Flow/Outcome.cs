@@ -24,13 +24,19 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
         _ => null,
     };
 
-    /// <summary>Stops the clock and, unless a goal was missed, adds the win bonus.</summary>
+    /// <summary>
+    /// Stops the clock and, unless a goal was missed, adds the win bonus and counts the day's win, here where every win
+    /// passes once, whichever way its result screen opens.
+    /// </summary>
     public void Judge()
     {
         var failed = IsOverMoveLimit;
         Stats.Instance.Pause();
         if (!failed)
+        {
             Stats.Instance.SetWin();
+            Counters.setIncreaseCurrDayWin();
+        }
         var result = GameRecords.Klondike.Standing();
         unbooked = new FinishedGame(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, result);
         unbooked.Store();

@@ -51,18 +51,22 @@ public sealed class TableVisit(GameControl game) : Component(game.Node)
         Navigation.GoTo(scene, intent);
     }
 
-    /// <summary>Leaves for another game for good: a game in progress, which has had its verdict, is booked as lost and cleared away.</summary>
+    /// <summary>Leaves for another game for good: a game in progress, which has had its verdict, is given up.</summary>
     public void GiveUpFor(string scene)
     {
-        if (game.IsInProgress)
-        {
-            GameRecords.Klondike.BookLoss(game.cardMode);
-            game.gameInit = true;
-            game.SetEmptyHistory();
-            Stats.Instance.Reset();
-        }
-
+        GiveUp();
         Navigation.GoTo(scene);
+    }
+
+    /// <summary>A game in progress is booked as lost, as a new deal would book it, and cleared away with its figures.</summary>
+    public void GiveUp()
+    {
+        if (!game.IsInProgress)
+            return;
+        GameRecords.Klondike.BookLoss(game.cardMode);
+        game.gameInit = true;
+        game.SetEmptyHistory();
+        Stats.Instance.Reset();
     }
 
     /// <summary>Opens the daily screen at the host's word. Closing it returns to a game in progress, whatever the intent says.</summary>

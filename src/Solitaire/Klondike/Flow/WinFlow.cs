@@ -68,11 +68,10 @@ public sealed class WinFlow(GameControl game)
         }
     }
 
-    /// <summary>A win animation has ended.</summary>
+    /// <summary>A win animation has ended. The tenth win of the day has its panel first.</summary>
     public void aniFinsh()
     {
         game.uiBottomGo.Active = true;
-        Counters.setIncreaseCurrDayWin();
         if (Counters.getCurrDayWin() == UITenWin.Wins)
             game.TenWin.Show();
         else

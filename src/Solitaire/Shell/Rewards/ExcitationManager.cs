@@ -3,7 +3,10 @@ using Solitaire.Klondike;
 
 namespace Solitaire.Shell;
 
-/// <summary>Keeps the daily quotas of rescues ("FanPai") and undos. They renew only when the host sends "initialise".</summary>
+/// <summary>
+/// Keeps the daily quotas of rescues ("FanPai") and undos. An old user's renew on the first reading or change of a new day,
+/// so that a window left open past midnight has the new day's quotas too; a new user's keep their count.
+/// </summary>
 public sealed class ExcitationManager : Singleton<ExcitationManager>
 {
     private const string NEW_USER_KEY = "NEW_USER_KEY";
@@ -44,9 +47,10 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
     /// <summary>The number that the host last sent with <see cref="init_gameDie"/>.</summary>
     public int gameDie { get; private set; } = 20;
 
-    public Label? ChouPaiNum { get => rescues.Badge; set => rescues.Badge = value; }
+    /// <summary>Shows the free rescues left; a table that opens on a new day shows that day's.</summary>
+    public Label? ChouPaiNum { get => rescues.Badge; set => OfToday(rescues).Badge = value; }
 
-    public Label? UndoNum { get => undos.Badge; set => undos.Badge = value; }
+    public Label? UndoNum { get => undos.Badge; set => OfToday(undos).Badge = value; }
 
     private static Preferences Store => Preferences.Current;
 
@@ -57,13 +61,13 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
     /// <summary>The day of the last save.</summary>
     private static string recordDate => Store.GetString(RECORD_TIME_KEY, Today);
 
-    public int GetFanPaiCount() => rescues.Uses;
+    public int GetFanPaiCount() => OfToday(rescues).Uses;
 
-    public int GetFanPaiRewardCount() => rescues.Videos;
+    public int GetFanPaiRewardCount() => OfToday(rescues).Videos;
 
-    public int GetUndoCount() => undos.Uses;
+    public int GetUndoCount() => OfToday(undos).Uses;
 
-    public int GetUndoRewardCount() => undos.Videos;
+    public int GetUndoRewardCount() => OfToday(undos).Videos;
 
     public void UseAFanPaiChange() => Update(() => rescues.Uses--);
 
@@ -75,20 +79,14 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
 
     public void SeeGameDieVideo() => GameControl.gameControl?.RescueMove();
 
-    /// <summary>On a new day an old user's quotas start afresh; a new user's are only stamped.</summary>
+    /// <summary>Reads the quotas afresh and applies the day's rule; a new user's are stamped with today in any case.</summary>
     public void initialise()
     {
         Load();
         if (newUserMark)
-        {
             Save();
-        }
-        else if (recordDate != Today)
-        {
-            rescues.Renew();
-            undos.Renew();
-            Save();
-        }
+        else
+            ApplyDayRule();
     }
 
     /// <param name="fullAd">The chance, in percent, that this run shows no full-screen adverts.</param>
@@ -115,7 +113,27 @@ public sealed class ExcitationManager : Singleton<ExcitationManager>
 
     private void Update(Action change)
     {
+        ApplyDayRule();
         change();
+        Save();
+    }
+
+    private Quota OfToday(Quota quota)
+    {
+        ApplyDayRule();
+        return quota;
+    }
+
+    /// <summary>On a new day an old user's quotas start afresh; a new user's are only stamped.</summary>
+    private void ApplyDayRule()
+    {
+        if (recordDate == Today)
+            return;
+        if (!newUserMark)
+        {
+            rescues.Renew();
+            undos.Renew();
+        }
         Save();
     }
 

@@ -1,0 +1,37 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Solitaire.Driver;
+
+/// <summary>What a virtual display showed at one moment, in the form in which it keeps its screen.</summary>
+public sealed class ScreenCopy(byte[] frameBuffer)
+{
+    /// <summary>Whether the top left of the screen looks like the picture, but for small things such as a date.</summary>
+    public bool Shows(SKBitmap picture) => Difference(picture, picture.Info.Rect, step: 10) < 0.02;
+
+    /// <summary>Whether that area of the screen is so like the picture's that not one card can be another.</summary>
+    /// <param name="step">Every how many pixels a row and a column are compared; 1 tells one digit from another.</param>
+    /// <param name="light">The share of the picture's light that the screen shows, such as that under a dialog's dimming.</param>
+    public bool ShowsExactly(SKBitmap picture, SKRectI area, int step = 3, double light = 1) => Difference(picture, area, step, light) < 0.0005;
+
+    /// <summary>The share of the sampled pixels that plainly differ.</summary>
+    private double Difference(SKBitmap picture, SKRectI area, int step, double light = 1)
+    {
+        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
+        var start = Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength;
+        int samples = 0, different = 0;
+        for (var y = area.Top; y < area.Bottom; y += step)
+        {
+            for (var x = area.Left; x < area.Right; x += step, samples++)
+            {
+                var (at, wanted) = (start + y * Field(RowLengthAt) + x * 4, picture.GetPixel(x, y));
+                if (Off(frameBuffer[at], wanted.Blue) + Off(frameBuffer[at + 1], wanted.Green) + Off(frameBuffer[at + 2], wanted.Red) > 30)
+                    different++;
+            }
+        }
+        return different / (double)samples;
+
+        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(frameBuffer.AsSpan(at));
+        double Off(byte shown, byte wanted) => Math.Abs(shown - (wanted * light));
+    }
+}
