@@ -2,10 +2,17 @@ using Solitaire.Klondike;
 
 namespace Solitaire.Shell;
 
-/// <summary>Goes straight on to the home page.</summary>
+/// <summary>
+/// Reads the sounds and goes straight on to the home page. The sounds are read here, while the game loads, rather than at
+/// the first sound played, which is the first card of the first deal.
+/// </summary>
 public sealed class startUp(Node node) : Component(node)
 {
-    protected override void OnStart() => Runtime.Current.Scenes.Load(SceneNames.Home);
+    protected override void OnStart()
+    {
+        _ = SoundManager.Instance;
+        Runtime.Current.Scenes.Load(SceneNames.Home);
+    }
 }
 
 /// <summary>The start for a build with a splash picture: it readies the slow services and lingers before the home page.</summary>
