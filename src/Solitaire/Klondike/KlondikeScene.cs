@@ -63,7 +63,7 @@ public static class KlondikeScene
         game.uiOption.HintChanged = game.uiDaily30.setUIHintIsShow;
         game.uiOption.uiCompleteTheme = game.uiCompleteTheme;
         themePreview.Applied = game.uiOption.getTheme;
-        game.uiMessageBox.SaveGame = game.SaveGameState;
+        game.uiMessageBox.SaveGame = game.SavedGame.SaveAndLeave;
         game.uiMessageBox.DropGame = game.Visit.GiveUp;
         game.uiMessageBox.Leave = game.exit;
         game.uiOption.GoalShortcut.Clicked = game.uiNewTheme.GoalShortcut.Clicked = game.ElectAdvertisingBtnOnClick;

@@ -9,24 +9,47 @@ namespace Solitaire.Table;
 /// stays until the game is booked, dealt over or given up, and a game that has been restored keeps its copy meanwhile.
 /// </summary>
 /// <remarks>
+/// <para>
 /// One record holds the whole game: the figures with the clock, every pile, the kind and the day, and those of the goal,
 /// the count of moves at which free moves began, the dealt difficulty and the deal to replay that the game keeps. A game
 /// says only under which keys each part lies, and what its own parts hold.
+/// </para>
+/// <para>
+/// The record holds either the game on the table or, until the table keeps one, the game of an earlier visit, which waits
+/// to be laid out again. A table that sets games aside (<see cref="SetsAside"/>) has a second part, the set-aside copy: the
+/// same keys behind <see cref="SetAsidePrefix"/>. The rule is then:
+/// </para>
+/// <list type="number">
+/// <item>When the table first keeps a game of its own, the earlier visit's game moves to the set-aside copy.</item>
+/// <item>The set-aside game waits there while other games are played, booked or given up.</item>
+/// <item>When the table is entered and the record holds no game, the set-aside game comes back to be laid out.</item>
+/// <item>It is given up, and booked as lost, only when the player saves another game over it; or when a newer game of an
+/// earlier visit is set aside in its place.</item>
+/// </list>
 /// </remarks>
 public abstract class StoredGame(TableController game, RunningStats stats)
 {
     /// <summary>Begins the log line of a restore.</summary>
     public const string RestoredLine = "The game in progress is back on the table:";
 
+    /// <summary>Begins the key of each part of the set-aside copy: the record's own key follows.</summary>
+    public const string SetAsidePrefix = "Waiting_";
+
     private bool pending;
 
-    /// <summary>The stored game is the one on the table: this table wrote it, or laid it out.</summary>
-    private bool isOwn;
+    /// <summary>The record holds the game on the table: this visit wrote it or laid it out.</summary>
+    private bool holdsTableGame;
 
     protected static GameSaveData Store => GameSaveData.Instance;
 
-    /// <summary>A game of an earlier visit waits to be restored. The game on the table, if any, is another.</summary>
-    public bool IsWaiting => !isOwn && IsStored;
+    /// <summary>The record holds the game on the table, as this visit last wrote it.</summary>
+    protected bool KeepsTableGame => holdsTableGame && IsStored;
+
+    /// <summary>A game of an earlier visit waits in the set-aside copy.</summary>
+    private bool HoldsSetAside => IsStoredIn(SetAsidePrefix);
+
+    /// <summary>The table keeps a game of an earlier visit aside while it plays others.</summary>
+    protected virtual bool SetsAside => false;
 
     /// <summary>The keys of the record's parts.</summary>
     protected abstract RecordKeys Record { get; }
@@ -46,8 +69,8 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The difficulty that the game was dealt in.</summary>
     protected virtual int DealtDifficulty => 0;
 
-    /// <summary>The store holds a game.</summary>
-    protected bool IsStored => Store.Load(stats.saveDataName).Length > 0 && Store.Load(Record.Type).Length > 0;
+    /// <summary>The record holds a game.</summary>
+    protected bool IsStored => IsStoredIn("");
 
     /// <summary>The game on the table may be stored now: it is in progress, and no deal is under way.</summary>
     protected abstract bool CanStore { get; }
@@ -67,45 +90,76 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         Runtime.Current.WriteBeforeCommit(WriteChanges);
     }
 
-    /// <summary>Writes the game on the table now, if it may be stored. A game without a move does not displace one that waits.</summary>
+    /// <summary>Writes the game on the table now, if it may be stored. The first time, a game of an earlier visit is set aside.</summary>
     public void Keep()
     {
         pending = false;
-        if (!CanStore || (stats.moves == 0 && IsWaiting))
+        if (!CanStore)
             return;
+        if (!holdsTableGame && IsStored && SetsAside)
+            SetAside();
         Write();
-        isOwn = true;
+        holdsTableGame = true;
     }
 
-    /// <summary>Erases the stored game if it is the one on the table, or there is none. A game that waits stays.</summary>
+    /// <summary>Erases the game on the table from the record. A game of an earlier visit stays, to be set aside.</summary>
     public void Forget()
     {
-        if (!IsWaiting)
+        if (holdsTableGame)
             Erase();
     }
 
-    /// <summary>Erases the stored game, whoever's it is.</summary>
+    /// <summary>Gives up the set-aside game, if there is one: it is booked as lost, as a new deal books the game it replaces.</summary>
+    public void GiveUpSetAside()
+    {
+        if (!HoldsSetAside)
+            return;
+        BookLoss(ReadParts(SetAsidePrefix));
+        foreach (var key in CopiedKeys)
+            Store.Save(SetAsidePrefix + key, "");
+        Log.Info("The game that waited aside has been given up.");
+    }
+
+    /// <summary>Erases the record, whoever's game it holds.</summary>
     protected void Erase()
     {
         pending = false;
         foreach (var key in Keys)
             Store.Save(key, "");
-        isOwn = false;
+        holdsTableGame = false;
+    }
+
+    /// <summary>Brings the set-aside game back into the record, if the record holds no game; true if it did.</summary>
+    protected bool BringBackSetAside()
+    {
+        if (IsStored || !HoldsSetAside)
+            return false;
+        foreach (var key in CopiedKeys)
+            Move(SetAsidePrefix + key, key);
+        Log.Info("The game that waited aside comes back.");
+        return true;
+    }
+
+    /// <summary>Books as lost a game that is given up unseen, from its parts; null if they are damaged.</summary>
+    protected virtual void BookLoss(StoredParts? parts)
+    {
     }
 
     /// <summary>
     /// The stored game's own parts, read and checked: null when there is none, or some part is damaged. The piles are
     /// for the game to lay out.
     /// </summary>
-    protected StoredParts? ReadParts()
+    /// <param name="prefix">Whose parts: the record's, or those of the set-aside copy.</param>
+    protected StoredParts? ReadParts(string prefix = "")
     {
-        var figures = Store.Load(stats.saveDataName);
+        string Load(string key) => Store.Load(prefix + key);
+        var figures = Load(stats.saveDataName);
         if (Json.Read(figures, StoredJson.Records.StatsData) is null
-            || !int.TryParse(Store.Load(Record.Type), out var number) || !Enum.IsDefined((GameType)number) || !Allows((GameType)number)
-            || StoredDate.Read(Store.Load(Record.Date)) is not { } date)
+            || !int.TryParse(Load(Record.Type), out var number) || !Enum.IsDefined((GameType)number) || !Allows((GameType)number)
+            || StoredDate.Read(Load(Record.Date)) is not { } date)
             return null;
-        var goal = Record.Goal is { } key ? Store.Load(key) : "";
-        return new StoredParts(figures, (GameType)number, date, goal, ReadCount(Record.FreeMovesFrom), ReadCount(Record.Difficulty));
+        var goal = Record.Goal is { } key ? Load(key) : "";
+        return new StoredParts(figures, (GameType)number, date, goal, ReadCount(prefix, Record.FreeMovesFrom), ReadCount(prefix, Record.Difficulty));
     }
 
     /// <summary>Lays every stored pile out on a bare table; true when all of them read and every card of the deck found its place.</summary>
@@ -121,17 +175,40 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The stored game has been laid out on the table, and is its own from now on.</summary>
     protected void Adopt()
     {
-        isOwn = true;
+        holdsTableGame = true;
         NoteChange();
         Log.Info($"{RestoredLine} {stats.moves} moves, {stats.score} points.");
     }
 
     /// <summary>Every key of the record.</summary>
-    private IEnumerable<string> Keys =>
-        [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date, Record.History,
+    private IEnumerable<string> Keys => [.. CopiedKeys, Record.History];
+
+    /// <summary>The keys of the parts that the set-aside copy holds too: all but the undo history's, which is only ever blanked.</summary>
+    private IEnumerable<string> CopiedKeys =>
+        [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date,
             .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
 
-    private static int? ReadCount(string? key) => key is not null && int.TryParse(Store.Load(key), out var count) ? count : null;
+    private bool IsStoredIn(string prefix) => Store.Load(prefix + stats.saveDataName).Length > 0 && Store.Load(prefix + Record.Type).Length > 0;
+
+    private static int? ReadCount(string prefix, string? key) => key is not null && int.TryParse(Store.Load(prefix + key), out var count) ? count : null;
+
+    private static void Move(string from, string to)
+    {
+        Store.Save(to, Store.Load(from));
+        Store.Save(from, "");
+    }
+
+    /// <summary>
+    /// Moves the earlier visit's game from the record to the set-aside copy. One that waits there already is older, and
+    /// gives way to it.
+    /// </summary>
+    private void SetAside()
+    {
+        GiveUpSetAside();
+        foreach (var key in CopiedKeys)
+            Move(key, SetAsidePrefix + key);
+        Log.Info("The saved game waits aside while another is played.");
+    }
 
     /// <summary>Stores every part of the game on the table.</summary>
     private void Write()

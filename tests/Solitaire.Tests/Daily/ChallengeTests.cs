@@ -177,7 +177,12 @@ public sealed class ChallengeTests
         app.UntilAtRest();
         app.Restart();
 
+        // The challenge was in progress at the close, and comes back first; the saved game waits behind it.
         Assert.Equal(1, GameSetting.Instance.cardMode);
+        Assert.Equal((GameType.daily, 0), (app.OpenKlondike().gameType, Stats.Instance.moves));
+        app.Tap("Home");
+        app.Tap("Leave without saving");
+        app.Until(() => app.Scene == SceneNames.Home);
         var game = app.OpenKlondike();
         Assert.Equal((saved, 1, 1), (app.Table.Layout, Stats.Instance.moves, game.cardMode));
     }

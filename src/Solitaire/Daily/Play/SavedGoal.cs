@@ -20,6 +20,10 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
         return Json.Write(new SavedGoal(game.cardMode, specificMode: goal?.Mode ?? "", content: goal?.autoStr ?? ""), StoredJson.Records.SavedGoal);
     }
 
+    /// <summary>The draw mode, 1 or 3, that the stored rules name; null if they cannot be read.</summary>
+    public static int? DrawModeOf(string? text) =>
+        string.IsNullOrEmpty(text) ? null : Json.Read(text, StoredJson.Records.SavedGoal) is { } saved ? (saved.cardMode == 3 ? 3 : 1) : null;
+
     /// <summary>Gives a restored game its rules back. A daily game whose challenge is not known goes on as a normal one.</summary>
     public static void Restore(GameControl game, string text)
     {

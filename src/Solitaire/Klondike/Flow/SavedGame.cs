@@ -7,7 +7,8 @@ namespace Solitaire.Klondike;
 
 /// <summary>
 /// Keeps the game in progress in the store, and lays it out again on the next entry through the home page. Either layout
-/// stores under the portrait piles' names.
+/// stores under the portrait piles' names. A saved game waits aside while other games are played, until the player saves
+/// one of them over it.
 /// </summary>
 public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instance)
 {
@@ -31,6 +32,8 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
 
     protected override bool IsDealing => game.IsDealing;
 
+    protected override bool SetsAside => true;
+
     /// <summary>Lands the cards in flight, stops the clock and stores the game, unless there is none, or it is being dealt, or it is won.</summary>
     public void SaveGameState()
     {
@@ -42,6 +45,14 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
 
         Stats.Instance.Pause();
         Keep();
+    }
+
+    /// <summary>The leave box's "Save and leave": the game on the table is saved, and a game that waited aside is given up for it.</summary>
+    public void SaveAndLeave()
+    {
+        SaveGameState();
+        if (KeepsTableGame)
+            GiveUpSetAside();
     }
 
     /// <summary>Restores the saved game or, failing that, starts a new one.</summary>
@@ -60,9 +71,14 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
     /// <summary>Erases what is stored of the game on the table. A game that waits stays until it is restored or saved over.</summary>
     public void SetEmptyHistory() => Forget();
 
-    /// <summary>Lays the stored game out, whose keys stay until it is booked, dealt over or given up.</summary>
+    /// <summary>The set-aside game counts as lost in the draw mode that it was played in.</summary>
+    protected override void BookLoss(StoredParts? parts) =>
+        GameRecords.Klondike.BookLoss(SavedGoal.DrawModeOf(parts?.Goal) ?? (GameSetting.Instance.cardMode == 3 ? 3 : 1));
+
+    /// <summary>Lays the stored game out, whose keys stay until it is booked, dealt over or given up; with none, the set-aside one.</summary>
     private bool LoadGame()
     {
+        BringBackSetAside();
         if (Store.Load(Stats.Instance.saveDataName).Length == 0 || StoredTexts.All(pile => pile.Text.Length == 0))
             return false;
 
