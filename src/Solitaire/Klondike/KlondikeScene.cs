@@ -53,7 +53,8 @@ public static class KlondikeScene
         _ = new DialogPictures(root);
 
         topBar.Home.Clicked = game.Visit.OnHomespBtnClick;
-        game.ScoreAndStep.Closed = game.TenWin.Closed = game.showWinPannel;
+        game.ScoreAndStep.Closed = game.WinFlow.ToResult;
+        game.TenWin.Closed = game.showWinPannel;
         game.uiStatistics.Ask = game.ShowNYMessageBox;
         game.uiScores.NewGame = () =>
         {

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Records;
@@ -69,6 +70,51 @@ public class DealTests
         app.Host.Post("startGame", "newgame_normal,yes");
         app.Step();
         Assert.True(game.IsDealing);
+    }
+
+    [Theory]
+    [InlineData("a New game", "a daily start")]
+    [InlineData("a daily start", "a New game")]
+    public void A_start_whose_advert_does_not_answer_gives_way_to_the_next_even_when_its_answer_comes_late(string first, string second)
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        app.OpenDailyScreen();
+        app.StartChallenge(8, DailyChallenge.DrawThree);
+        var game = app.Klondike;
+        Ask(first, holdingItsAnswer: true);
+        app.Until(() => app.Host.HeldAnswers > 0);
+        Ask(second, holdingItsAnswer: false);
+        app.Until(() => game.IsDealing);
+        app.UntilAtRest();
+        app.TapStock();
+        app.UntilAtRest();
+
+        (GameType, DateOnly?, int?) later = second == "a New game" ? (GameType.normal, null, null) : (GameType.daily, new DateOnly(2026, 3, 12), DailyChallenge.DrawOne);
+        var dealt = app.Table.Layout;
+        Assert.Equal(later, (game.gameType, game.Daily.Running?.Date, game.Daily.Running?.Kind));
+
+        app.Host.ReleaseAnswers();
+        app.Wait(1);
+        Assert.Equal((later, dealt, 1), ((game.gameType, game.Daily.Running?.Date, game.Daily.Running?.Kind), app.Table.Layout, TotalStats.Instance.GetTotalStats().gamePlayed));
+
+        void Ask(string start, bool holdingItsAnswer)
+        {
+            if (start == "a New game")
+            {
+                app.Host.HoldsAnswers = holdingItsAnswer;
+                app.Tap("Game");
+                app.Tap("New game");
+                return;
+            }
+
+            app.Host.HoldsAnswers = false;
+            app.Tap("Daily");
+            app.Until(() => app.Shows("Calendar"));
+            app.Wait(0.5);
+            app.Host.HoldsAnswers = holdingItsAnswer;
+            app.Tap("day 12");
+            app.PickChallenge(DailyChallenge.DrawOne);
+        }
     }
 
     [Fact]

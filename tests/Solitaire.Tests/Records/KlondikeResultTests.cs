@@ -67,15 +67,30 @@ public sealed class KlondikeResultTests
         Assert.Equal(2, ScoreStats.Instance.GetTodayTopScore().Count);
     }
 
-    [Fact]
-    public void The_tenth_win_of_the_day_has_its_panel_before_the_result()
+    [Theory]
+    [InlineData("a win animation", "ten wins", "")]
+    [InlineData("a goal's win", "ten wins", "")]
+    [InlineData("the fewest-moves panel", "new best, ten wins", "new best")]
+    public void The_win_that_brings_the_day_to_ten_has_the_ten_wins_panel_once_however_its_result_opens(
+        string way, string tenth, string eleventh)
     {
         using var app = AtTable();
+        GameRecords.Klondike.AddWin(mode: 1, score: 90000, moves: way == "the fewest-moves panel" ? 150 : 50, seconds: 30);
         app.Preferences.SetInt(Counters.getKey(), 9);
-        Win(app, moves: 100);
-        app.Until(() => app.Shows("tenWins.praise"));
-        app.Tap("share.continue");
-        app.Until(app.Klondike.uiGameWin.IsShowing);
+        foreach (var (moves, panels) in new[] { (80, tenth), (70, eleventh) })
+        {
+            if (way == "a goal's win")
+                app.Klondike.gameType = GameType.fancyMode_5;
+            Win(app, moves);
+            Assert.Equal(panels, string.Join(", ", PanelsBeforeTheResult(app)));
+
+            app.Wait(1.1);
+            app.Tap("New game");
+            app.Until(() => app.Klondike.IsInProgress);
+            app.UntilAtRest();
+        }
+
+        Assert.Equal(11, Counters.getCurrDayWin());
     }
 
     [Theory]
@@ -258,6 +273,23 @@ public sealed class KlondikeResultTests
         var app = TestApp.Start(prepare: app => app.SeasonPlayer());
         app.OpenKlondike();
         return app;
+    }
+
+    /// <summary>Goes on from each share panel that opens until the result screen shows, and names the panels in turn.</summary>
+    private static List<string> PanelsBeforeTheResult(TestApp app)
+    {
+        var (game, panels) = (app.Klondike, new List<string>());
+        while (true)
+        {
+            app.Until(() => game.uiGameWin.IsShowing() || game.ScoreAndStep.IsShowing || game.TenWin.IsShowing, 60);
+            SharePanel? open = game.TenWin.IsShowing ? game.TenWin : game.ScoreAndStep.IsShowing ? game.ScoreAndStep : null;
+            if (open is null)
+                return panels;
+            panels.Add(open == game.TenWin ? "ten wins" : "new best");
+            app.Wait(0.5);
+            app.Tap(((SharePanelView)open.Node).closeBtn);
+            app.Until(() => !open.IsShowing);
+        }
     }
 
     /// <summary>Plays the last card of a game that took 200 seconds and so many moves.</summary>

@@ -7,6 +7,9 @@ namespace Solitaire.Klondike;
 /// <summary>Starts games: the request with its advert, the choice of the deal, the deal itself and its replay.</summary>
 public sealed class Dealer(GameControl game) : Component(game.Node)
 {
+    /// <summary>The where-tags of the adverts before a new game and before a daily game, whose answers deal them.</summary>
+    public const string NewGameAdvert = "newgame_normal", DailyGameAdvert = "daily_start";
+
     private const int FirstGames = 3;
 
     private readonly DealCardsAni dealCardAni = new(game.Node, () => game.cardDeck);
@@ -17,6 +20,9 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     /// <summary>The kind and the day of the game asked for. The game on the table keeps its own until the deal.</summary>
     private GameType? requestedType;
     private DateTime? requestedDate;
+
+    /// <summary>The advert of the start asked for last. The answer to another, earlier start comes too late to deal.</summary>
+    private string? lastAsked;
     private Job dealing = Job.Finished;
 
     public bool IsDealing => dealing.IsRunning;
@@ -49,6 +55,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
 
     public void StartNewGameON()
     {
+        if (IsSuperseded(NewGameAdvert))
+            return;
         AdSdk.Instance.isCheckFail = false;
         game.gameType = requestedType ?? game.gameType;
         requestedType = null;
@@ -68,6 +76,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
 
     public void StartDailyGameOn()
     {
+        if (IsSuperseded(DailyGameAdvert))
+            return;
         game.gameType = GameType.daily;
         game.gameDateTime = requestedDate ?? game.gameDateTime;
         requestedDate = null;
@@ -94,6 +104,15 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         dealCardAni.Stop();
     }
 
+    /// <summary>Whether an answer belongs to a start that the player has since replaced by one of the other kind.</summary>
+    private bool IsSuperseded(string where)
+    {
+        if (lastAsked is null || lastAsked == where)
+            return false;
+        Log.Info($"The answer {where} is for a start that {lastAsked} has replaced, and deals nothing.");
+        return true;
+    }
+
     private static void RequestAdvert(string category, string label, string where)
     {
         Analytics.Send(category, $"3次等于{SolitarieApplication.fiveBureauHideAds}");
@@ -103,21 +122,21 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private IEnumerable<Wait> StartNewGameIE(GameType gameType)
     {
         yield return Wait.Frame;
-        requestedType = gameType;
+        (requestedType, lastAsked) = (gameType, NewGameAdvert);
         setNewbiePlayCount();
 
         yield return Wait.Frame;
-        RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", "newgame_normal");
+        RequestAdvert("普通进入全屏广告", "经典接龙正常局开局", NewGameAdvert);
     }
 
     private IEnumerable<Wait> StartDailyGameIE(DateTime dt)
     {
         yield return Wait.Frame;
-        requestedDate = dt;
+        (requestedDate, lastAsked) = (dt, DailyGameAdvert);
 
         yield return Wait.Frame;
         TimeUtil.timeUtil?.ReStartTimer();
-        RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", "daily_start");
+        RequestAdvert("每日挑战进入全屏广告", "经典接龙每日挑战开局", DailyGameAdvert);
     }
 
     /// <summary>A deal that can be won, or none for a shuffled deck.</summary>

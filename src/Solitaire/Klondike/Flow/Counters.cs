@@ -17,7 +17,13 @@ public sealed class Counters(GameControl game)
 
     public static int getCurrDayWin() => Store.GetInt(getKey());
 
-    public static void setIncreaseCurrDayWin() => Log.Info($"连赢局数：{Store.Increment(getKey())}--{getKey()}");
+    /// <returns>The day's new count.</returns>
+    public static int setIncreaseCurrDayWin()
+    {
+        var wins = Store.Increment(getKey());
+        Log.Info($"连赢局数：{wins}--{getKey()}");
+        return wins;
+    }
 
     public static void SendTimeAndMoves(string category, string time, int moves)
     {

@@ -28,14 +28,16 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
     /// Stops the clock and, unless a goal was missed, adds the win bonus and counts the day's win, here where every win
     /// passes once, whichever way its result screen opens.
     /// </summary>
-    public void Judge()
+    /// <returns>The day's win count that this win reached; none for a missed goal, which is not counted.</returns>
+    public int? Judge()
     {
         var failed = IsOverMoveLimit;
+        int? wins = null;
         Stats.Instance.Pause();
         if (!failed)
         {
             Stats.Instance.SetWin();
-            Counters.setIncreaseCurrDayWin();
+            wins = Counters.setIncreaseCurrDayWin();
         }
         var result = GameRecords.Klondike.Standing();
         unbooked = new FinishedGame(game.gameType, game.cardMode, game.gameDateTime, AdSdk.Instance.daily_index, failed, result);
@@ -43,6 +45,7 @@ public sealed class Outcome(GameControl game) : Component(game.Node)
 
         // The finished game waits to be booked, and is no longer there to be restored.
         game.SetEmptyHistory();
+        return wins;
     }
 
     /// <summary>The judged game with the bests that it set; none if it has been booked already.</summary>

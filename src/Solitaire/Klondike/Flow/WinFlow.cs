@@ -11,6 +11,9 @@ public sealed class WinFlow(GameControl game)
 {
     private static readonly string[] Ordinals = ["第一局", "第二局", "第三局"];
 
+    /// <summary>This win brought the day's count to ten, and its panel has yet to show.</summary>
+    private bool tenWinsDue;
+
     /// <summary>The flow has begun for this deal. From then on the cards take no input and the game is not saved.</summary>
     public bool HasStarted { get; private set; }
 
@@ -22,6 +25,7 @@ public sealed class WinFlow(GameControl game)
     {
         game.Outcome.Book();
         HasStarted = false;
+        tenWinsDue = false;
         HideSharePanels();
         Array.ForEach(CardWinAniList, animation => animation.Stop());
     }
@@ -50,7 +54,7 @@ public sealed class WinFlow(GameControl game)
         game.uiMessageBox.Show(false);
         game.uiBottom.hideBottom();
         SolitarieApplication.isStart = false;
-        game.Outcome.Judge();
+        tenWinsDue = game.Outcome.Judge() == UITenWin.Wins;
         game.lostCount = 0;
 
         if (game.gameType == GameType.normal)
@@ -64,18 +68,31 @@ public sealed class WinFlow(GameControl game)
         else
         {
             game.fancyHintIsShow(false, "", "");
-            showWinPannel();
+            ToResult();
         }
     }
 
-    /// <summary>A win animation has ended. The tenth win of the day has its panel first.</summary>
+    /// <summary>A win animation has ended.</summary>
     public void aniFinsh()
     {
         game.uiBottomGo.Active = true;
-        if (Counters.getCurrDayWin() == UITenWin.Wins)
-            game.TenWin.Show();
-        else
+        ToResult();
+    }
+
+    /// <summary>
+    /// Leads on to the result once the win's own panel or animation is over; the win that brought the day's count to ten
+    /// has the ten-wins panel first, however its result opens.
+    /// </summary>
+    public void ToResult()
+    {
+        if (!tenWinsDue)
+        {
             showWinPannel();
+            return;
+        }
+
+        tenWinsDue = false;
+        game.TenWin.Show();
     }
 
     /// <summary>The host has closed its sharing page; an open share panel gives way to the result.</summary>
@@ -86,7 +103,7 @@ public sealed class WinFlow(GameControl game)
         if (!game.TenWin.IsShowing && !game.ScoreAndStep.IsShowing)
             return;
         HideSharePanels();
-        showWinPannel();
+        ToResult();
     }
 
     public void showWinPannel()

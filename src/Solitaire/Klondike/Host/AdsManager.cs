@@ -19,8 +19,8 @@ public sealed class AdsManager : AdvertManager
         FullScreenSteps["setting"] = game.ShowUIOption;
         FullScreenSteps["statistics"] = game.ShowStatistics;
         FullScreenSteps["daily"] = game.ShowUIDaily;
-        FullScreenSteps["daily_start"] = game.StartDailyGameOn;
-        FullScreenSteps["newgame_normal"] = game.StartNewGameON;
+        FullScreenSteps[Dealer.DailyGameAdvert] = game.StartDailyGameOn;
+        FullScreenSteps[Dealer.NewGameAdvert] = game.StartNewGameON;
         FullScreenSteps["load_save_game"] = game.loadSaveGame;
         FullScreenSteps["TipBox_restart"] = game.uiGameTipBox.OnRestartBtnClickOn;
     }
@@ -40,7 +40,7 @@ public sealed class AdsManager : AdvertManager
     public void startGame(string text)
     {
         Log.Info($"startGame {text}");
-        if (Split(text) is ("daily_start" or "newgame_normal" or "TipBox_restart", _))
+        if (Split(text) is (Dealer.DailyGameAdvert or Dealer.NewGameAdvert or "TipBox_restart", _))
             base.OtherFullScreenAds(text);
     }
 
