@@ -97,6 +97,11 @@ public class DealTests
         app.Wait(1);
         Assert.Equal((later, dealt, 1), ((game.gameType, game.Daily.Running?.Date, game.Daily.Running?.Kind), app.Table.Layout, TotalStats.Instance.GetTotalStats().gamePlayed));
 
+        // Only that one answer is passed over: the host's next one of the same kind deals.
+        app.Host.Post("startGame", $"{(first == "a New game" ? "newgame_normal" : "daily_start")},yes");
+        app.Step();
+        Assert.True(game.IsDealing);
+
         void Ask(string start, bool holdingItsAnswer)
         {
             if (start == "a New game")

@@ -21,8 +21,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private GameType? requestedType;
     private DateTime? requestedDate;
 
-    /// <summary>The advert of the start asked for last. The answer to another, earlier start comes too late to deal.</summary>
-    private string? lastAsked;
+    /// <summary>The advert of the start that awaits its answer, and that of an earlier one of the other kind, which it replaced.</summary>
+    private string? awaited, replaced;
     private Job dealing = Job.Finished;
 
     public bool IsDealing => dealing.IsRunning;
@@ -104,13 +104,29 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         dealCardAni.Stop();
     }
 
-    /// <summary>Whether an answer belongs to a start that the player has since replaced by one of the other kind.</summary>
+    /// <summary>
+    /// Whether an answer belongs to a start that the player has since replaced by one of the other kind; such an answer,
+    /// however late, deals nothing. Any other answer deals, as one that the host sends unasked does.
+    /// </summary>
     private bool IsSuperseded(string where)
     {
-        if (lastAsked is null || lastAsked == where)
-            return false;
-        Log.Info($"The answer {where} is for a start that {lastAsked} has replaced, and deals nothing.");
-        return true;
+        if (where == replaced)
+        {
+            replaced = null;
+            Log.Info($"The answer {where} is for a start that {awaited ?? "a later one"} has replaced, and deals nothing.");
+            return true;
+        }
+
+        if (where == awaited)
+            awaited = null;
+        return false;
+    }
+
+    /// <summary>A start awaits the answer to this advert; one of the other kind that awaited its own is replaced.</summary>
+    private void Await(string where)
+    {
+        replaced = awaited is { } earlier && earlier != where ? earlier : replaced == where ? null : replaced;
+        awaited = where;
     }
 
     private static void RequestAdvert(string category, string label, string where)
@@ -122,7 +138,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private IEnumerable<Wait> StartNewGameIE(GameType gameType)
     {
         yield return Wait.Frame;
-        (requestedType, lastAsked) = (gameType, NewGameAdvert);
+        requestedType = gameType;
+        Await(NewGameAdvert);
         setNewbiePlayCount();
 
         yield return Wait.Frame;
@@ -132,7 +149,8 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
     private IEnumerable<Wait> StartDailyGameIE(DateTime dt)
     {
         yield return Wait.Frame;
-        (requestedDate, lastAsked) = (dt, DailyGameAdvert);
+        requestedDate = dt;
+        Await(DailyGameAdvert);
 
         yield return Wait.Frame;
         TimeUtil.timeUtil?.ReStartTimer();
