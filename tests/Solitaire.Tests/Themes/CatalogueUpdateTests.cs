@@ -128,6 +128,42 @@ public sealed class CatalogueUpdateTests : IDisposable
     }
 
     [Theory]
+    [InlineData("trickling")]
+    [InlineData("endless")]
+    [InlineData("refused")]
+    public void A_file_that_fails_holds_up_no_other_and_is_asked_for_again_after_the_others(string fault)
+    {
+        const string Late = "4/bg/late.jpg";
+        var later = row.DeepClone();
+        (later["styleID"], later["order"], later["cardBGBigUrl"]) = ("21", "21", "bg/late.jpg");
+        catalogue["styles"]!.AsArray().Add(later);
+        Publish();
+        var good = server.Replies[Late] = server.Replies[Picture];
+        if (fault == "refused")
+            server.Replies.TryRemove(Picture, out _);
+        else
+            server.Replies[Picture] = fault == "endless" ? good with { Endless = true } : good with { Body = good.Body[..100], Trickles = true };
+
+        _ = StyleManagerHelper.Instance;
+        LoopbackServer.Await(app, () =>
+        {
+            app.Clock.Advance(TimeSpan.FromSeconds(0.05));
+            return StyleDownloadManager.Instance.allDone() && !StyleManager.Instance.IsChecking;
+        });
+        Assert.True(app.Runtime.Files.Exists("4/late.jpg"));
+        Assert.Equal("3", VersionInUse);
+        Assert.Equal(["1", "2", "3", "4", "5", "21"], Themes);
+
+        app.Restart(whileClosed: () => File.WriteAllText(app.DataFolder + "/4/late.jpg", "damaged"));
+        server.Replies[Picture] = good;
+        server.Requests.Clear();
+        Open();
+        Assert.Equal([Late, Picture], server.Requests);
+        Assert.Equal("4", VersionInUse);
+        Assert.False(app.Preferences.Has(StyleDownloadManager.LateKey));
+    }
+
+    [Theory]
     [InlineData("", "<html><body>Please sign in</body></html>")]
     [InlineData("", """{"styles":[null],"version":"4"}""")]
     [InlineData("", """{"styles":[],"version":"4"}""")]

@@ -9,9 +9,9 @@ namespace Solitaire.Tests.Themes;
 
 /// <summary>
 /// An answer that announces <paramref name="Length"/> bytes whatever its body holds, and may then fall silent, or go on with
-/// a byte every few milliseconds.
+/// a byte every few milliseconds. An endless one announces no length and goes on with zeros as fast as they are taken.
 /// </summary>
-internal sealed record Reply(byte[] Body, long Length, bool Stalls = false, bool Trickles = false)
+internal sealed record Reply(byte[] Body, long Length, bool Stalls = false, bool Trickles = false, bool Endless = false)
 {
     public static implicit operator Reply(byte[] body) => new(body, body.Length);
 
@@ -88,24 +88,26 @@ internal sealed class LoopbackServer : IDisposable
         Requests.Enqueue(path);
         var reply = Replies.GetValueOrDefault(path);
         var status = reply is null ? "404 Not Found" : "200 OK";
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {reply?.Length ?? 0}\r\nConnection: close\r\n\r\n"));
+        var length = reply is { Endless: true } ? "" : $"Content-Length: {reply?.Length ?? 0}\r\n";
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{length}Connection: close\r\n\r\n"));
         stream.Write(reply?.Body ?? []);
-        if (reply is { Trickles: true })
-            new Thread(() => Trickle(client)) { IsBackground = true }.Start();
-        if (reply is { Stalls: true } or { Trickles: true })
+        if (reply is { Trickles: true } or { Endless: true })
+            new Thread(() => Trickle(client, reply.Endless ? 1 << 16 : 1, reply.Endless ? 0 : 10)) { IsBackground = true }.Start();
+        if (reply is { Stalls: true } or { Trickles: true } or { Endless: true })
             stalled.Add(client);
         else
             client.Dispose();
     }
 
-    private static void Trickle(TcpClient client)
+    private static void Trickle(TcpClient client, int bytes, int pause)
     {
+        var zeros = new byte[bytes];
         try
         {
             while (true)
             {
-                client.GetStream().WriteByte(0);
-                Thread.Sleep(10);
+                client.GetStream().Write(zeros);
+                Thread.Sleep(pause);
             }
         }
         catch (Exception fault) when (fault is IOException or ObjectDisposedException or InvalidOperationException)

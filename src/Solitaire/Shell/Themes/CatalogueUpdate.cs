@@ -40,6 +40,8 @@ internal sealed class CatalogueUpdate(StyleManager manager)
     {
         Queue.downloadDone -= OnDownloadDone;
         Queue.downloadDone += OnDownloadDone;
+        Queue.Drained -= OnDrained;
+        Queue.Drained += OnDrained;
         preStyles = null;
         var inUse = manager.getAllStyles();
         if (CatalogueFormat.Number(inUse.version) is not { } local || CatalogueFormat.Number(manager.serverVersion) is not { } server)
@@ -114,12 +116,24 @@ internal sealed class CatalogueUpdate(StyleManager manager)
             else if (Files.Attempt(() => Files.Copy(fullPath, preStylesJsonName)))
                 DownLoadPreStyleRes(arrived, atOpening: false);
         }
+    }
 
-        // A file that is still wrong after its download is not asked for again before the next opening.
-        if (!Queue.allDone())
-            Queue.StartDownload();
-        else if (!IsChecking && manager.loadJson(preStylesJsonName) is { } waiting)
-            Check(waiting, wanted => DeleteMismatches(waiting, wanted));
+    /// <summary>
+    /// Once the queue has gone through every file, however each ended, puts the waiting catalogue in use if it is whole, or
+    /// else offers its complete rows and deletes its files that are wrong. Those, like the ones that failed, are asked
+    /// for again at the next opening.
+    /// </summary>
+    private void OnDrained()
+    {
+        if (!IsChecking && manager.loadJson(preStylesJsonName) is { } waiting)
+        {
+            Check(waiting, wanted =>
+            {
+                DeleteMismatches(waiting, wanted);
+                if (wanted.Count == 0 || Offer(waiting, wanted))
+                    manager.AnnounceRows();
+            });
+        }
     }
 
     /// <summary>Deletes the downloaded files that do not match their MD5, which keep the catalogue waiting.</summary>
@@ -133,12 +147,20 @@ internal sealed class CatalogueUpdate(StyleManager manager)
         wrong.ForEach(file => Files.Attempt(() => Files.Delete(file.LocalName)));
     }
 
+    /// <summary>Adds to the catalogue in use the rows of a waiting one whose files are all good; whether there were any.</summary>
+    private bool Offer(StyleDatas styles, List<StyleFile> wanted)
+    {
+        var inUse = manager.getAllStyles().styles;
+        List<Style> complete = [.. styles.styles.Where(row =>
+            row.Files.Count > 0 && !row.Files.Any(wanted.Contains) && !inUse.Exists(known => known.styleID == row.styleID))];
+        inUse.AddRange(complete);
+        return complete.Count > 0;
+    }
+
     /// <summary>Queues the files of a newer catalogue that are absent or wrong, and offers its complete rows at once.</summary>
     private void DownLoadPreStyleRes(StyleDatas styles, bool atOpening) => Check(styles, wanted =>
     {
-        var inUse = manager.getAllStyles().styles;
-        inUse.AddRange([.. styles.styles.Where(row =>
-            row.Files.Count > 0 && !row.Files.Any(wanted.Contains) && !inUse.Exists(known => known.styleID == row.styleID))]);
+        Offer(styles, wanted);
         wanted.ForEach(file => Request(file));
         Queue.StartDownload();
         if (atOpening)

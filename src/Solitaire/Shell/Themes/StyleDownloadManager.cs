@@ -1,11 +1,18 @@
 namespace Solitaire.Shell;
 
 /// <summary>
-/// The one download queue, shared by the themes and the daily rules. It works only on Wi-Fi, and never starts a next
-/// file by itself: the owners call <see cref="StartDownload"/> again when they hear of a saved one.
+/// The one download queue, shared by the themes and the daily rules. It works only on Wi-Fi and fetches one file at a
+/// time. Whatever the end of a file, saved, failed or cancelled, it goes on with the next, so that one bad file holds up
+/// no other; a file that has not been seen to arrive whole waits behind the others at later openings.
 /// </summary>
 public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDisposable
 {
+    /// <summary>The addresses handed over whose download has not ended whole since, one a line, the latest last.</summary>
+    public const string LateKey = "lateDownloads";
+
+    /// <summary>How many such addresses are remembered; older ones are forgotten first.</summary>
+    private const int MostLate = 32;
+
     private readonly Downloader downloader = new(Runtime.Current.Clock);
     private readonly Dispatcher dispatcher = Runtime.Current.Dispatcher;
     private readonly List<downData> downloadList = [];
@@ -17,6 +24,9 @@ public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDis
 
     /// <summary>Raised on the main thread with the full path of every file that was saved whole.</summary>
     public event DownloadDone? downloadDone;
+
+    /// <summary>Raised on the main thread when a file has ended, however, and no other is waiting or being fetched.</summary>
+    public event Action? Drained;
 
     public bool IsFetching => underWay > 0;
 
@@ -35,14 +45,22 @@ public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDis
 
     public bool checkdown(string fullpath) => downloadList.Exists(entry => entry.fullPath == fullpath);
 
-    /// <summary>Hands the oldest waiting entry to the downloader.</summary>
+    /// <summary>
+    /// Unless a file is being fetched, hands the oldest waiting entry to the downloader, passing over those that did not
+    /// arrive whole when they were last handed over.
+    /// </summary>
     public void StartDownload()
     {
-        if (!IsNetworkReachability() || downloadList is not [var oldest, ..])
+        if (!IsNetworkReachability() || underWay > 0 || downloadList.Count == 0)
             return;
 
-        downloadList.RemoveAt(0);
-        downloader.Enqueue(oldest.fullPath, DataFiles.Current.PathOf(SaveName(oldest.fullPath, oldest.middlePath)));
+        var late = Late();
+        var next = Math.Max(0, downloadList.FindIndex(entry => !late.Contains(entry.fullPath)));
+        var entry = downloadList[next];
+        downloadList.RemoveAt(next);
+        late.Remove(entry.fullPath);
+        RememberLate([.. late.TakeLast(MostLate - 1), entry.fullPath]);
+        downloader.Enqueue(entry.fullPath, DataFiles.Current.PathOf(SaveName(entry.fullPath, entry.middlePath)));
         underWay++;
     }
 
@@ -68,13 +86,32 @@ public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDis
         downloader.Progressed += _ => dispatcher.Post(() => IsNetworkReachability());
     }
 
+    private static List<string> Late() => [.. Preferences.Current.GetString(LateKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
+    private static void RememberLate(List<string> late)
+    {
+        if (late.Count == 0)
+            Preferences.Current.Delete(LateKey);
+        else
+            Preferences.Current.SetString(LateKey, string.Join('\n', late));
+    }
+
     private void OnFinished(DownloadReport report)
     {
         underWay--;
         if (report.Status == DownloadStatus.Completed)
+        {
+            RememberLate([.. Late().Where(address => address != report.Address)]);
             downloadDone?.Invoke(report.SavePath);
+        }
         else
+        {
             Log.Warning($"The download of {report.SavePath} ended as {report.Status}: {report.Error}");
+        }
+
+        StartDownload();
+        if (allDone())
+            Drained?.Invoke();
     }
 
     private sealed record downData(string middlePath, string fullPath);
