@@ -244,7 +244,7 @@ public sealed class WindowTests : IDisposable
         using var next = Start(display.Name, ["--size", "1280x800"]);
         ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("were taken from preferences.db.recovery"));
         var stored = StoreSnapshot.Of(Data).Values;
-        Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name != "(stamp)"), change => Assert.Equal(
+        Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name is not ("(stamp)" or "(store)")), change => Assert.Equal(
             change.Value.ValueKind switch
             {
                 JsonValueKind.Number => change.Value.GetInt64(),

@@ -193,6 +193,7 @@ public sealed class StorageTests : IDisposable
                 Assert.Equal(start, app.Preferences.GetInt("kept"));
             }
         }
+        Assert.Empty(Directory.GetFiles(app.DataFolder, "*.damaged-*"));
     }
 
     [Theory]
