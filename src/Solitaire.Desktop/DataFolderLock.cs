@@ -6,6 +6,9 @@ internal static class DataFolderLock
     /// <summary>What opening a locked file fails with on Linux, macOS and Windows.</summary>
     private static readonly int[] Locked = [11, 35, unchecked((int)0x80070020)];
 
+    /// <summary>What writing on a read-only disk fails with on Linux and macOS, and on Windows.</summary>
+    private static readonly int[] ReadOnlyDisk = [30, unchecked((int)0x80070013)];
+
     /// <summary>Creates the folder if need be, proves that it can be written, and holds it until the result is disposed.</summary>
     public static IDisposable Take(string folder)
     {
@@ -21,7 +24,24 @@ internal static class DataFolderLock
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder {folder} cannot be written: {fault.Message}");
+            throw new StartupException(Unwritable(folder, fault));
         }
+    }
+
+    /// <summary>
+    /// Names what the player keeps there, the store, and says why it cannot be written; the file that the folder refused is
+    /// one of the game's own making, which means nothing to the player.
+    /// </summary>
+    private static string Unwritable(string folder, Exception fault)
+    {
+        var store = Path.Combine(folder, Preferences.FileName);
+        var reason = fault switch
+        {
+            UnauthorizedAccessException => $"the game may not write in its folder {folder}",
+            IOException when ReadOnlyDisk.Contains(fault.HResult) => $"its folder {folder} is on a read-only disk",
+            IOException when UnwritableStoreException.IsFull(store) => UnwritableStoreException.DiskFull,
+            _ => null,
+        };
+        return reason is null ? $"The data folder {folder} cannot be written: {fault.Message}" : $"The store {store} cannot be written: {reason}.";
     }
 }

@@ -50,7 +50,7 @@ public sealed class Runtime : IDisposable
         Log = new LogWriter(Files.PathOf("solitaire.log"), Clock);
         try
         {
-            Preferences = new Preferences(Files.PathOf("preferences.db"), Log, Clock, durable: options.InProduction);
+            Preferences = new Preferences(Files.PathOf(Preferences.FileName), Log, Clock, durable: options.InProduction);
         }
         catch
         {

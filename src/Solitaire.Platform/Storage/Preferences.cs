@@ -14,6 +14,9 @@ namespace Solitaire.Platform;
 /// </remarks>
 public sealed class Preferences : IDisposable
 {
+    /// <summary>The store's name in the data folder.</summary>
+    public const string FileName = "preferences.db";
+
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
 
     /// <summary>How long a frame's commit waits for another program to let go of the store: well within a frame.</summary>
@@ -30,6 +33,12 @@ public sealed class Preferences : IDisposable
     private readonly StoreRecovery recovery;
     private readonly string path;
     private int stamp;
+
+    /// <summary>The store's id; 0 until a store of an older version gets one at its first start.</summary>
+    private int id;
+
+    /// <summary>The id in the store's header, which differs from <see cref="id"/> until a new one is written.</summary>
+    private int storedId;
     private long? failedAt;
     private bool changedSinceTry;
     private bool closed;
@@ -56,7 +65,7 @@ public sealed class Preferences : IDisposable
             }
             Recover();
         }
-        catch (SqliteException fault) when (UnwritableStoreException.Reason(fault) is { } reason)
+        catch (SqliteException fault) when (UnwritableStoreException.Reason(fault, path) is { } reason)
         {
             connection.Dispose();
             throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.");
@@ -138,7 +147,7 @@ public sealed class Preferences : IDisposable
             if (failedAt is null)
                 log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
             failedAt = clock.GetTimestamp();
-            KeepsChanges = recovery.Keep(unsaved.Select(key => (key, values.GetValueOrDefault(key))), stamp);
+            KeepsChanges = recovery.Keep(unsaved.Select(key => (key, values.GetValueOrDefault(key))), stamp, id);
         }
     }
 
@@ -190,6 +199,8 @@ public sealed class Preferences : IDisposable
         command.CommandText = "PRAGMA quick_check";
         if (command.ExecuteScalar() is not "ok")
             throw new InvalidDataException("The integrity check failed.");
+        command.CommandText = "SELECT count(*) FROM sqlite_schema";
+        var made = command.ExecuteScalar() is 0L;
         command.CommandText = """
             SELECT (SELECT count(*) FROM sqlite_schema) = 0
                 OR (SELECT group_concat(name, ' ') FROM (SELECT name FROM pragma_table_info('preferences') ORDER BY cid)) = 'key value'
@@ -203,7 +214,15 @@ public sealed class Preferences : IDisposable
             CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
             """;
         command.ExecuteNonQuery();
-        stamp = StoreStamp.Read(connection);
+        var read = made ? 0 : StoreStamp.Read(connection);
+        (stamp, id, storedId) = (0, made ? StoreStamp.NewId() : 0, 0);
+        if (!StoreStamp.IsSound(read))
+        {
+            log.Error($"The store's stamp {read} is damaged: it goes on at 0 under a new id, so that no recovery file of before is applied.");
+            id = StoreStamp.NewId();
+        }
+        else if (!made)
+            (stamp, id, storedId) = ((int)read, StoreStamp.ReadId(connection), StoreStamp.ReadId(connection));
         command.CommandText = "SELECT key, value FROM preferences WHERE typeof(key) = 'text'";
         using var rows = command.ExecuteReader();
         while (rows.Read())
@@ -219,7 +238,7 @@ public sealed class Preferences : IDisposable
     /// </summary>
     private void Recover()
     {
-        var recovered = recovery.Take(stamp);
+        var recovered = recovery.Take(stamp, id);
         foreach (var (key, value) in recovered?.Changes ?? [])
         {
             if (value is null)
@@ -229,7 +248,15 @@ public sealed class Preferences : IDisposable
         }
 
         // Past the file's stamp too, so that a file which cannot be deleted is stale from now on.
+        // A file's stamp is below int.MaxValue, so this cannot overflow.
         var next = recovered is { } taken ? Math.Max(stamp, taken.Stamp) + 1 : stamp;
+        if (id == 0)
+            id = StoreStamp.NewId();
+        if (StoreStamp.Renews(next))
+        {
+            log.Info($"The store's stamp has reached {next}: it starts again at 0, under a new id.");
+            (next, id) = (0, StoreStamp.NewId());
+        }
         WriteUnsaved(EndWaitMilliseconds, next, proveWritable: true);
         stamp = next;
         changedSinceTry = false;
@@ -242,7 +269,7 @@ public sealed class Preferences : IDisposable
     /// <summary>Writes every change since the last commit in one transaction, or throws and writes nothing.</summary>
     /// <param name="waitMilliseconds">How long to wait for another program that holds the store.</param>
     /// <param name="newStamp">The store's stamp from now on, if it changes.</param>
-    /// <param name="proveWritable">Writes the stamp even if it stays: see <see cref="WritabilityProbe"/>.</param>
+    /// <param name="proveWritable">Writes the stamp and the id even if they stay: see <see cref="WritabilityProbe"/>.</param>
     private void WriteUnsaved(int waitMilliseconds, int? newStamp, bool proveWritable = false)
     {
         var store = connection.Handle ?? throw new InvalidOperationException("The store is not open.");
@@ -251,12 +278,12 @@ public sealed class Preferences : IDisposable
         try
         {
             if (proveWritable)
-                WritabilityProbe.Prove(connection, newStamp ?? stamp);
+                WritabilityProbe.Prove(connection, newStamp ?? stamp, id);
             else if (newStamp is { } changed)
-                StoreStamp.Write(connection, changed);
+                StoreStamp.Write(connection, changed, id);
             foreach (var key in unsaved)
                 Write(key, values.GetValueOrDefault(key));
-            Run(store, unsaved.Count > 0 || (newStamp ?? stamp) != stamp ? "COMMIT" : "ROLLBACK");
+            Run(store, unsaved.Count > 0 || (newStamp ?? stamp) != stamp || id != storedId ? "COMMIT" : "ROLLBACK");
         }
         catch
         {
@@ -265,6 +292,7 @@ public sealed class Preferences : IDisposable
             throw;
         }
         unsaved.Clear();
+        storedId = id;
     }
 
     /// <summary>Runs a statement straight through the engine, which waits for the store no longer than its busy timeout.</summary>
@@ -290,14 +318,36 @@ public sealed class Preferences : IDisposable
 /// <summary>The store can be read, but it is read-only, in use by another program or on a full disk.</summary>
 public sealed class UnwritableStoreException(string message) : IOException(message)
 {
-    internal static string? Reason(SqliteException fault) => fault.SqliteErrorCode switch
+    public const string DiskFull = "the disk is full";
+
+    /// <summary>Less room than this on the store's disk is a full disk: the journal grows by pages of 4 KB.</summary>
+    private const long LeastRoom = 64 << 10;
+
+    /// <summary>Why the store at <paramref name="path"/> refused, in plain words; none for a fault of another kind.</summary>
+    internal static string? Reason(SqliteException fault, string path) => fault.SqliteErrorCode switch
     {
         3 or 14 => "it cannot be opened for writing",
         5 or 6 => "another program is using it",
         8 => "it is read-only",
-        13 => "the disk is full",
+        13 => DiskFull,
+
+        // A full disk refuses the journal's index, which only says that the disk failed.
+        10 when IsFull(path) => DiskFull,
         _ => null,
     };
+
+    /// <summary>The disk that holds <paramref name="path"/> has no room left; false if that cannot be told.</summary>
+    public static bool IsFull(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }
 
 /// <summary>Changes of the run could be kept neither in the store nor beside it.</summary>

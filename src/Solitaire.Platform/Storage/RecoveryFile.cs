@@ -5,27 +5,40 @@ namespace Solitaire.Platform;
 
 /// <summary>
 /// The changes that the store refused, kept beside it for the next start: one JSON object whose members are the keys,
-/// each an integer, a text, or null for a key that was deleted, and the member <see cref="StampName"/> with the stamp of
-/// the store that refused them. A file of an older version has no stamp.
+/// each an integer, a text, or null for a key that was deleted, the member <see cref="StampName"/> with the stamp of the
+/// store that refused them and the member <see cref="StoreName"/> with its id (see <see cref="StoreStamp"/>). A file of an
+/// older version has no id, and one older still no stamp.
 /// </summary>
 internal static class RecoveryFile
 {
-    /// <summary>No key of the store takes this name: keys are plain words.</summary>
-    public const string StampName = "(stamp)";
+    /// <summary>No key of the store takes these names: keys are plain words.</summary>
+    public const string StampName = "(stamp)", StoreName = "(store)";
+
+    /// <summary>
+    /// Far more than the changes of any run: a file holds at most one value of each key, and all the store's values
+    /// together take some hundred kilobytes.
+    /// </summary>
+    public const int MostBytes = 8 << 20;
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public static (List<(string Key, object? Value)> Changes, int? Stamp) Read(string path)
+    public static (List<(string Key, object? Value)> Changes, int? Stamp, int? Store) Read(string path)
     {
         List<(string Key, object? Value)> changes = [];
-        int? stamp = null;
+        int? stamp = null, store = null;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             foreach (var change in document.RootElement.EnumerateObject())
             {
-                if (change.Name == StampName)
+                if (change.Name is StampName or StoreName)
                 {
-                    stamp = change.Value.GetInt32();
+                    var number = change.Value.GetInt64();
+                    if (number is < int.MinValue or > int.MaxValue)
+                        throw new FormatException($"The member {change.Name} holds {number}, beyond the range of a header field.");
+                    if (change.Name == StampName)
+                        stamp = (int)number;
+                    else
+                        store = (int)number;
                     continue;
                 }
                 changes.Add((change.Name, change.Value.ValueKind switch
@@ -40,16 +53,17 @@ internal static class RecoveryFile
         {
             throw new InvalidDataException(fault.Message, fault);
         }
-        return (changes, stamp);
+        return (changes, stamp, store);
     }
 
-    public static void Write(string path, IEnumerable<(string Key, object? Value)> changes, int stamp)
+    public static void Write(string path, IEnumerable<(string Key, object? Value)> changes, int stamp, int store)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteNumber(StampName, stamp);
+            json.WriteNumber(StoreName, store);
             foreach (var (key, value) in changes)
             {
                 switch (value)

@@ -20,11 +20,21 @@ internal static class SetAside
         return Path.GetFileName(aside);
     }
 
-    /// <summary>Renames a file out of the way, and answers the new name.</summary>
+    /// <summary>Renames a file out of the way, and answers the new name. A file that cannot be moved leaves no copy behind.</summary>
     public static string Single(string path)
     {
         var aside = FreeName(path);
-        File.Move(path, aside);
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The move links the new name first, and a file that may not be unlinked keeps both names.
+            if (File.Exists(path) && File.Exists(aside))
+                File.Delete(aside);
+            throw;
+        }
         return Path.GetFileName(aside);
     }
 

@@ -2,40 +2,41 @@ namespace Solitaire.Platform;
 
 /// <summary>
 /// Keeps the changes that the store refuses in a recovery file beside it, and hands them back at the next start, unless
-/// the store has taken writes since the file was written: such a file is stale, and is only deleted. Nothing here
-/// refuses a start.
+/// the store has taken writes since the file was written: such a file is stale, and is only deleted. A file that is not
+/// this store's, or cannot be one that the game wrote, is set aside and never applied. Nothing here refuses a start.
 /// </summary>
 internal sealed class StoreRecovery(string path, LogWriter log)
 {
     public string Path { get; } = path;
 
+    private string Name => System.IO.Path.GetFileName(Path);
+
     /// <summary>Why the last <see cref="Keep"/> failed, or none.</summary>
     public string? Fault { get; private set; }
 
     /// <summary>
-    /// The changes of the file and its stamp, if a store with the stamp <paramref name="storeStamp"/> has not taken them yet.
-    /// A damaged file is set aside, and a stale one deleted.
+    /// The changes of the file and its stamp, if they are of this store and the store has not taken them yet. A damaged or
+    /// foreign file is set aside, and a stale one deleted.
     /// </summary>
-    public (List<(string Key, object? Value)> Changes, int Stamp)? Take(int storeStamp)
+    /// <param name="storeStamp">The store's stamp.</param>
+    /// <param name="storeId">The store's id; 0 for a store of an older version, which has none yet.</param>
+    public (List<(string Key, object? Value)> Changes, int Stamp)? Take(int storeStamp, int storeId)
     {
         if (!File.Exists(Path))
             return null;
         List<(string Key, object? Value)> changes;
-        int? stamp;
+        int? stamp, store;
         try
         {
-            (changes, stamp) = RecoveryFile.Read(Path);
+            if (new FileInfo(Path).Length > RecoveryFile.MostBytes)
+                throw new InvalidDataException($"It holds more than the {RecoveryFile.MostBytes >> 20} MB of any changes of the game.");
+            (changes, stamp, store) = RecoveryFile.Read(Path);
+            if (stamp is { } read && !StoreStamp.IsSound(read))
+                throw new InvalidDataException($"Its stamp {read} is not one that a store has.");
         }
         catch (InvalidDataException fault)
         {
-            try
-            {
-                log.Error($"The recovery file is damaged and was set aside as {SetAside.Single(Path)}: {fault.Message}");
-            }
-            catch (Exception missed) when (missed is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"The recovery file is damaged, and could not be set aside: {fault.Message} {missed.Message}");
-            }
+            PutAside("is damaged", fault.Message, log.Error);
             return null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -44,9 +45,17 @@ internal sealed class StoreRecovery(string path, LogWriter log)
             return null;
         }
 
+        // A file of an older version has no id: it can be this store's only while the store has none either.
+        if (store != (storeId == 0 ? null : storeId))
+        {
+            PutAside("is not this store's", store is null
+                ? "It was written before the stores had ids, and this store has had one since it was made."
+                : "It was written for another store.", log.Warning);
+            return null;
+        }
         if (stamp < storeStamp)
         {
-            log.Warning($"{System.IO.Path.GetFileName(Path)} holds changes that the store took after it was written; it is left out.");
+            log.Warning($"{Name} holds changes that the store took after it was written; it is left out.");
             Discard();
             return null;
         }
@@ -54,11 +63,11 @@ internal sealed class StoreRecovery(string path, LogWriter log)
     }
 
     /// <summary>Replaces the file by one that holds <paramref name="changes"/>, and answers whether it could.</summary>
-    public bool Keep(IEnumerable<(string Key, object? Value)> changes, int stamp)
+    public bool Keep(IEnumerable<(string Key, object? Value)> changes, int stamp, int storeId)
     {
         try
         {
-            RecoveryFile.Write(Path, changes, stamp);
+            RecoveryFile.Write(Path, changes, stamp, storeId);
             Fault = null;
             return true;
         }
@@ -82,5 +91,20 @@ internal sealed class StoreRecovery(string path, LogWriter log)
         {
             log.Warning($"The store has taken the changes of {Path}, which could not be deleted: {fault.Message}");
         }
+    }
+
+    /// <summary>Moves the file out of the way unread by the store; one that cannot be moved is still never applied.</summary>
+    private void PutAside(string what, string why, Action<string> logLine)
+    {
+        string line;
+        try
+        {
+            line = $"The recovery file {what}, and was set aside as {SetAside.Single(Path)} without being applied: {why}";
+        }
+        catch (Exception missed) when (missed is IOException or UnauthorizedAccessException)
+        {
+            line = $"The recovery file {what}, and is not applied, but could not be set aside: {why} {missed.Message}";
+        }
+        logLine(line);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
 using Solitaire.Driver;
@@ -177,6 +178,41 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(before, StoreSnapshot.Of(Data).Values);
     }
 
+    /// <summary>The data folder is a disk of its own: a small one that the game's first run leaves full, or a read-only view of the folder.</summary>
+    [Theory]
+    [InlineData("full", "the disk is full")]
+    [InlineData("read-only", "its folder {folder} is on a read-only disk")]
+    public void AStoreOnAFullOrReadOnlyDiskKeepsTheGameFromStartingInPlainWords(string disk, string told)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "A disk of its own is mounted for the data folder.");
+        var played = disk == "full" ? Data : Path.Combine(folder, "read-only");
+        Directory.CreateDirectory(played);
+        if (disk == "full")
+            Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", played);
+        try
+        {
+            using var display = new VirtualDisplay(folder);
+            using (var first = Start(display.Name, []))
+            {
+                ChildProcess.Await(() => Log.Contains("The window is open"));
+                first.Signal("TERM");
+                Assert.Equal((0, ""), first.Finish());
+            }
+            if (disk == "full")
+                Run("sh", "-c", $"cat /dev/zero > {played}/filler 2>/dev/null; true");
+            else
+                Run("sh", "-c", $"mount --bind {Data} {played} && mount -o remount,bind,ro {played}");
+
+            using var game = ChildProcess.StartGame(Game, display.Name, ["--data-dir", played]);
+            var store = Path.Combine(played, "preferences.db");
+            Assert.Equal((1, $"Solitaire: The store {store} cannot be written: {told.Replace("{folder}", played, StringComparison.Ordinal)}.\n"), game.Finish());
+        }
+        finally
+        {
+            Run("sh", "-c", $"umount {played} 2>/dev/null; true");
+        }
+    }
+
     [Theory]
     [InlineData(false, 0, "This run's changes are kept in")]
     [InlineData(true, 3, "of this run could not be kept.")]
@@ -208,7 +244,7 @@ public sealed class WindowTests : IDisposable
         using var next = Start(display.Name, ["--size", "1280x800"]);
         ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("were taken from preferences.db.recovery"));
         var stored = StoreSnapshot.Of(Data).Values;
-        Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name != "(stamp)"), change => Assert.Equal(
+        Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name is not ("(stamp)" or "(store)")), change => Assert.Equal(
             change.Value.ValueKind switch
             {
                 JsonValueKind.Number => change.Value.GetInt64(),
@@ -256,6 +292,13 @@ public sealed class WindowTests : IDisposable
 
     private ChildProcess Start(string? display, string[] options, string variables = "") =>
         ChildProcess.StartGame(Game, display, options.Contains("--data-dir") ? options : ["--data-dir", Data, .. options], variables);
+
+    private static void Run(params string[] command)
+    {
+        using var process = Process.Start(command[0], command[1..]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 
     private object? Stored(string key) => StoreSnapshot.Of(Data).Values.GetValueOrDefault(key);
 }

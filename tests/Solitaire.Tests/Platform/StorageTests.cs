@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Solitaire.Driver;
 using Solitaire.Platform;
@@ -9,6 +10,8 @@ public sealed class StorageTests : IDisposable
     private readonly TestApp app = TestApp.Start();
 
     private string Store => Path.Combine(app.DataFolder, "preferences.db");
+
+    private string[] Log => File.ReadAllLines(Path.Combine(app.DataFolder, "solitaire.log"));
 
     public void Dispose() => app.Dispose();
 
@@ -142,6 +145,75 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(app.Preferences.RecoveryPath + ".damaged-1"));
         Assert.False(File.Exists(app.Preferences.RecoveryPath));
         Assert.Equal(1, app.Preferences.GetInt("kept"));
+    }
+
+    /// <summary>
+    /// Each case puts beside the store, while the game is closed, a recovery file that could not be this store's, and says
+    /// what it does to the store's header first. <c>{id}</c> and <c>{stamp}</c> stand for the store's own.
+    /// </summary>
+    [Theory]
+    [InlineData("a stamp past the range", """{"(stamp)":2147483647,"(store)":{id},"kept":2}""", "", "is damaged")]
+    [InlineData("a negative stamp", """{"(stamp)":-1,"(store)":{id},"kept":2}""", "", "is damaged")]
+    [InlineData("a stamp that wrapped in an earlier version", """{"(stamp)":2147483647,"kept":2}""", "PRAGMA user_version = -2147483648; PRAGMA application_id = 0", "is damaged")]
+    [InlineData("another store's", """{"(stamp)":{stamp},"(store)":{other},"kept":2}""", "", "is not this store's")]
+    [InlineData("an earlier version's, beside a store that has had an id since", """{"(stamp)":{stamp},"kept":2}""", "", "is not this store's")]
+    [InlineData("one far larger than any changes", """{"(stamp)":{stamp},"(store)":{id},"kept":2,"long":"{many}"}""", "", "is damaged")]
+    public void ARecoveryFileThatCannotBeThisStoresIsSetAsideUnappliedEvenIfItCannotBeMoved(string what, string file, string header, string logged)
+    {
+        app.Preferences.SetInt("kept", 1);
+        byte[] bytes = [];
+        app.Restart(whileClosed: () =>
+        {
+            var id = (long)Sql("PRAGMA application_id")!;
+            bytes = Encoding.UTF8.GetBytes(file.Replace("{id}", $"{id}", StringComparison.Ordinal).Replace("{other}", $"{(id == 7 ? 8 : 7)}", StringComparison.Ordinal)
+                .Replace("{stamp}", $"{Sql("PRAGMA user_version")}", StringComparison.Ordinal)
+                .Replace("{many}", new string('x', 9 << 20), StringComparison.Ordinal));
+            File.WriteAllBytes(app.Preferences.RecoveryPath, bytes);
+            if (header.Length > 0)
+                Sql(header);
+        });
+
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+        Assert.Single(Log, line => line.Contains($"The recovery file {logged}, and was set aside", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(app.Preferences.RecoveryPath + ".damaged-1"));
+        Assert.False(File.Exists(app.Preferences.RecoveryPath), what);
+        Assert.InRange((long)Sql("PRAGMA user_version")!, 0, 1);
+        Assert.NotEqual(0L, Sql("PRAGMA application_id"));
+
+        // One that cannot even be moved is left out at every start, and later changes stay.
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            return;
+        File.Move(app.Preferences.RecoveryPath + ".damaged-1", app.Preferences.RecoveryPath);
+        using (UnwritableStore.Immutable(app.Preferences.RecoveryPath))
+        {
+            for (var start = 3; start < 5; start++)
+            {
+                app.Preferences.SetInt("kept", start);
+                app.Restart();
+                Assert.Equal(start, app.Preferences.GetInt("kept"));
+            }
+        }
+        Assert.Empty(Directory.GetFiles(app.DataFolder, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("""{"(stamp)":{stamp},"kept":2}""")]
+    [InlineData("""{"kept":2}""")]
+    public void ARecoveryFileOfAnEarlierVersionGoesIntoTheStoreThatItsVersionLeftAndTheStoreGetsAnId(string file)
+    {
+        app.Preferences.SetInt("kept", 1);
+        app.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(app.Preferences.RecoveryPath, file.Replace("{stamp}", $"{Sql("PRAGMA user_version")}", StringComparison.Ordinal));
+            Sql("PRAGMA application_id = 0");
+        });
+
+        Assert.Equal(2, app.Preferences.GetInt("kept"));
+        Assert.False(File.Exists(app.Preferences.RecoveryPath));
+        var id = Sql("PRAGMA application_id");
+        Assert.NotEqual(0L, id);
+        app.Restart(kill: true);
+        Assert.Equal(id, Sql("PRAGMA application_id"));
     }
 
     [Fact]

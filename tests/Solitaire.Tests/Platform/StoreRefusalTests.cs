@@ -126,6 +126,33 @@ public sealed class StoreRefusalTests : IDisposable
         AssertKeptThroughAKill(name);
     }
 
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void TheRecoveryFileOfAStoreDeletedByHandIsSetAsideAndTheNewStoresGameIsDealtUnmixed(string name)
+    {
+        Open(name);
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Move();
+        Move();
+        var kept = File.ReadAllBytes(Recovery);
+        app.Restart(kill: true, whileClosed: () =>
+        {
+            held.Dispose();
+            foreach (var file in Directory.GetFiles(app.DataFolder, "preferences.db*").Where(file => file != Recovery))
+                File.Delete(file);
+        });
+
+        Assert.Equal(kept, File.ReadAllBytes(Recovery + ".damaged-1"));
+        Assert.False(File.Exists(Recovery));
+        Assert.Contains("is not this store's", File.ReadAllText(Path.Combine(app.DataFolder, "solitaire.log")), StringComparison.Ordinal);
+        List<string> log = [];
+        app.Runtime.Log.Written += log.Add;
+        Open(name);
+        app.Table.CheckAllCardsPresent();
+        Assert.Equal(0, Game.Moves);
+        Assert.DoesNotContain(log, line => line.Contains("damaged", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void NoFrameRunsAfterTheQuitAndTheMoveMadeJustBeforeItIsKept()
     {

@@ -91,9 +91,16 @@ public sealed class SideSavedGameTests : IDisposable
     [InlineData("FreeCell", "SaveHistory_DateTime_kd", "31/31/2026")]
     [InlineData("Spider", "SaveHistory_CardAnchor_12_spider", "hearts")]
     [InlineData("Spider", "Stats_spider", "[")]
-    public void A_damaged_or_short_stored_game_gives_way_to_a_new_deal_and_is_logged(string name, string key, string text)
+    [InlineData("FreeCell", "SaveHistory_DateTime_kd", "12/31/9999", true)]
+    [InlineData("Spider", "SaveHistory_DateTime_spider", "12/31/9999", true)]
+    public void A_damaged_or_short_stored_game_gives_way_to_a_new_deal_and_is_logged(string name, string key, string text, bool daily = false)
     {
         app.OpenSideGame(name);
+        if (daily)
+        {
+            app.Tap("Calendar");
+            app.StartSideGameDaily(9);
+        }
         app.MakeASideGameMove();
         app.Restart();
         List<string> log = [];
