@@ -1,7 +1,9 @@
 using SkiaSharp;
 using Solitaire.Kit;
+using Solitaire.Klondike;
 using Solitaire.Records;
 using Solitaire.Screens;
+using Solitaire.Table;
 
 namespace Solitaire.Driver;
 
@@ -23,7 +25,11 @@ public sealed record ShownFigures(int ClockLost, int PenaltiesGivenBack)
     {
         using var twin = KillRun.TwinOn(data, seed);
         twin.Tap(table);
-        twin.UntilAtRest();
+
+        // A game that its restore wins, such as a challenge whose wanted card is in sight, shows its win and no figures.
+        twin.Until(() => twin.Table.AtRest || IsBeingWon(twin.Table.Game));
+        if (IsBeingWon(twin.Table.Game))
+            return null;
         twin.Wait(1);
 
         RunningStats stats = table switch
@@ -57,6 +63,8 @@ public sealed record ShownFigures(int ClockLost, int PenaltiesGivenBack)
             return screen.ShowsExactly(picture, AreaOf(twin, readout), step: 1, light);
         }
     }
+
+    private static bool IsBeingWon(TableController game) => game.isWin || game is GameControl { WinFlow.HasStarted: true };
 
     /// <summary>The first value from <paramref name="first"/> to <paramref name="last"/> for which it holds.</summary>
     private static int? FirstOf(int first, int last, Func<int, bool> holds)
