@@ -27,8 +27,8 @@ public sealed record ShownFigures(int ClockLost, int PenaltiesGivenBack)
         twin.Tap(table);
 
         // A game that its restore wins, such as a challenge whose wanted card is in sight, shows its win and no figures.
-        twin.Until(() => twin.Table.AtRest || IsBeingWon(twin.Table.Game));
-        if (IsBeingWon(twin.Table.Game))
+        twin.Until(() => twin.Table.AtRest || IsBeingWon(twin));
+        if (IsBeingWon(twin))
             return null;
         twin.Wait(1);
 
@@ -64,7 +64,8 @@ public sealed record ShownFigures(int ClockLost, int PenaltiesGivenBack)
         }
     }
 
-    private static bool IsBeingWon(TableController game) => game.isWin || game is GameControl { WinFlow.HasStarted: true };
+    private static bool IsBeingWon(TestApp twin) =>
+        twin.Runtime.Published<TableController>() is { } game && (game.isWin || game is GameControl { WinFlow.HasStarted: true });
 
     /// <summary>The first value from <paramref name="first"/> to <paramref name="last"/> for which it holds.</summary>
     private static int? FirstOf(int first, int last, Func<int, bool> holds)
