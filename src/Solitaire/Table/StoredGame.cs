@@ -129,15 +129,14 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         holdsTableGame = false;
     }
 
-    /// <summary>Brings the set-aside game back into the record, if the record holds no game; true if it did.</summary>
-    protected bool BringBackSetAside()
+    /// <summary>Brings the set-aside game back into the record, if the record holds no game.</summary>
+    protected void BringBackSetAside()
     {
         if (IsStored || !HoldsSetAside)
-            return false;
+            return;
         foreach (var key in CopiedKeys)
             Move(SetAsidePrefix + key, key);
         Log.Info("The game that waited aside comes back.");
-        return true;
     }
 
     /// <summary>Books as lost a game that is given up unseen, from its parts; null if they are damaged.</summary>
