@@ -9,6 +9,12 @@ public sealed partial class VirtualDisplay : IDisposable
     private readonly ChildProcess server;
     private readonly string frameBuffer;
 
+    /// <summary>
+    /// A window may go between the question that found it and the next: the X library's own handler would then end the
+    /// whole test run, where the calls below answer a failure.
+    /// </summary>
+    static unsafe VirtualDisplay() => _ = XSetErrorHandler(&IgnoreError);
+
     public VirtualDisplay(string folder)
     {
         server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]);
@@ -138,6 +144,12 @@ public sealed partial class VirtualDisplay : IDisposable
         var display = XOpenDisplay(Name);
         return display != 0 ? display : throw new InvalidOperationException($"The display {Name} cannot be opened.");
     }
+
+    [UnmanagedCallersOnly]
+    private static unsafe int IgnoreError(nint display, nint error) => 0;
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
