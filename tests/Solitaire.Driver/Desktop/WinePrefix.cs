@@ -37,10 +37,13 @@ public sealed class WinePrefix : IDisposable
         Start("cmd", ["/c", "start", "/wait", WindowsPath(program), .. options], ChildProcess.GameEnvironment(display, "C.UTF-8"));
 
     /// <summary>Ends the session, as Windows does at a shutdown: it tells every window, then ends every program.</summary>
-    public void EndSession()
+    /// <returns>Wine's account of what each window answered and which programs it ended.</returns>
+    public string EndSession()
     {
-        using var end = Start("wineboot", ["--end-session"], ("DISPLAY", null));
-        end.Finish();
+        using var end = Start("wineboot", ["--end-session"], ("DISPLAY", null), ("WINEDEBUG", "trace+wineboot"));
+        var (exitCode, output) = end.Finish();
+        var account = string.Join('\n', output.Split('\n').Where(line => line.Contains("session", StringComparison.Ordinal)));
+        return exitCode == 0 ? account : throw new InvalidOperationException($"wineboot could not end the session:\n{account}");
     }
 
     public void Dispose()

@@ -71,8 +71,13 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         if (atSessionEnd)
         {
             // Windows may end the process as soon as the window has heard, so it has no exit code of its own.
-            wine.Prefix.EndSession();
-            Assert.Equal("", game.Finish().Output);
+            var account = wine.Prefix.EndSession();
+            Assert.Equal("", FinishTelling(game, () => $"""
+                Wine ended the session so:
+                {account}
+                The game's last words:
+                {string.Join('\n', File.ReadLines(Path.Combine(data, "solitaire.log")).TakeLast(20))}
+                """));
         }
         else
         {
@@ -96,6 +101,19 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         ChildProcess.Await(() => display.HasWindow("Solitaire"));
         display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
         Assert.Equal(2, game.Finish().ExitCode);
+    }
+
+    /// <summary>What the game wrote to the terminal; if it does not end, the failure says what <paramref name="why"/> gives.</summary>
+    private static string FinishTelling(ChildProcess game, Func<string> why)
+    {
+        try
+        {
+            return game.Finish().Output;
+        }
+        catch (TimeoutException fault)
+        {
+            throw new TimeoutException($"{fault.Message} {why()}", fault);
+        }
     }
 
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
