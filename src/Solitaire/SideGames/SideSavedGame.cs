@@ -50,7 +50,7 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
         if (game.autoPlaying || !IsStored)
             return false;
 
-        if (ReadParts() is not { } parts || IsOfALaterDay(parts) || !DoLoadGame2())
+        if (ReadParts() is not { } parts || !DoLoadGame2())
         {
             Log.Error($"The stored game ({game.Stats.saveDataName}) is damaged or lacks cards; a new one is dealt.");
             game.ClearTable();
@@ -74,12 +74,6 @@ internal sealed class SideSavedGame(SideGameControl game) : StoredGame(game, gam
 
     /// <summary>A side game is a normal game or a daily one.</summary>
     protected override bool Allows(GameType type) => type is GameType.normal or GameType.daily;
-
-    /// <summary>
-    /// The calendar offers no day after today, so a daily game of a later day is damaged. A clock put back over midnight
-    /// still finds the game that it left.
-    /// </summary>
-    private static bool IsOfALaterDay(StoredParts parts) => parts.Type == GameType.daily && parts.Date > Runtime.Current.Now.Date.AddDays(1);
 
     private static string KeyOf(SideGameControl game, string name)
     {

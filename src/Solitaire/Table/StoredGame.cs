@@ -155,7 +155,7 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         var figures = Load(stats.saveDataName);
         if (Json.Read(figures, StoredJson.Records.StatsData) is null
             || !int.TryParse(Load(Record.Type), out var number) || !Enum.IsDefined((GameType)number) || !Allows((GameType)number)
-            || StoredDate.Read(Load(Record.Date)) is not { } date)
+            || StoredDate.Read(Load(Record.Date)) is not { } date || IsOfALaterDay((GameType)number, date))
             return null;
         var goal = Record.Goal is { } key ? Load(key) : "";
         return new StoredParts(figures, (GameType)number, date, goal, ReadCount(prefix, Record.FreeMovesFrom), ReadCount(prefix, Record.Difficulty));
@@ -186,6 +186,12 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     private IEnumerable<string> CopiedKeys =>
         [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date,
             .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
+
+    /// <summary>
+    /// The calendar offers no day after today, so a daily game of a later day is damaged. A clock put back over midnight
+    /// still finds the game that it left.
+    /// </summary>
+    private static bool IsOfALaterDay(GameType type, DateTime date) => type == GameType.daily && date > Runtime.Current.Now.Date.AddDays(1);
 
     private bool IsStoredIn(string prefix) => Store.Load(prefix + stats.saveDataName).Length > 0 && Store.Load(prefix + Record.Type).Length > 0;
 

@@ -155,9 +155,18 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("SaveHistory_GameType", "12")]
     [InlineData("SaveHistory_DateTime", "31/31/2026")]
     [InlineData("Stats", "[")]
-    public void A_damaged_saved_game_gives_way_to_a_new_one(string key, string text)
+    [InlineData("SaveHistory_DateTime", "12/31/9999", true)]
+    public void A_damaged_saved_game_gives_way_to_a_new_one(string key, string text, bool daily = false)
     {
-        app.OpenKlondike();
+        if (daily)
+        {
+            app.OpenDailyScreen();
+            app.StartChallenge(2, 0);
+            app.TapStock();
+            app.UntilAtRest();
+        }
+        else
+            app.OpenKlondike();
         app.Restart();
         app.Preferences.SetString(key, text);
 
