@@ -80,8 +80,8 @@ public sealed class Preferences : IDisposable
     public string RecoveryPath => recovery.Path;
 
     /// <summary>
-    /// Every change is in the store or in the recovery file. False from a commit that could keep its changes in neither,
-    /// as on a full disk, until one that keeps them again.
+    /// Every change is in the store or in the recovery file, but for a value too large for the file, which is logged. False
+    /// from a commit that could keep its changes in neither, as on a full disk, until one that keeps them again.
     /// </summary>
     public bool KeepsChanges { get; private set; } = true;
 
@@ -167,8 +167,11 @@ public sealed class Preferences : IDisposable
             log.Error(lost);
             throw new UnsavedChangesException(lost);
         }
-        log.Warning($"The preferences could not be saved; {changes} wait in {RecoveryPath} for the next start.");
-        return $"The store {path} could not be written. This run's changes are kept in {RecoveryPath} and go into the store at the next start.";
+        var waiting = unsaved.Count - recovery.LeftOut.Count;
+        var kept = waiting == 1 ? "1 change waits" : $"{waiting} changes wait";
+        var tooLarge = recovery.LeftOut.Count == 0 ? "" : $" The change of {string.Join(", ", recovery.LeftOut)}, too large for it, could not be kept.";
+        log.Warning($"The preferences could not be saved; {kept} in {RecoveryPath} for the next start.{tooLarge}");
+        return $"The store {path} could not be written. This run's changes are kept in {RecoveryPath} and go into the store at the next start.{tooLarge}";
     }
 
     private static bool IsDamage(Exception fault)

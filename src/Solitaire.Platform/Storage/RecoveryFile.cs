@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -16,71 +17,148 @@ internal static class RecoveryFile
 
     /// <summary>
     /// Far more than the changes of any run: a file holds at most one value of each key, and all the store's values
-    /// together take some hundred kilobytes.
+    /// together take some hundred kilobytes. The writer never writes more, and the reader refuses a larger file.
     /// </summary>
     public const int MostBytes = 8 << 20;
 
-    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    /// <summary>How much of a member's name a reason quotes.</summary>
+    private const int QuotedLength = 40;
+
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <exception cref="InvalidDataException">The file is damaged; the message says why in plain words.</exception>
     public static (List<(string Key, object? Value)> Changes, int? Stamp, int? Store) Read(string path)
     {
         List<(string Key, object? Value)> changes = [];
         int? stamp = null, store = null;
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            document = JsonDocument.Parse(File.ReadAllBytes(path));
+        }
+        catch (JsonException fault)
+        {
+            var at = fault.LineNumber is { } line ? $" (line {line + 1}, byte {fault.BytePositionInLine + 1})" : "";
+            throw new InvalidDataException($"It is not JSON text, or it breaks off{at}.", fault);
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException($"It holds {Kind(document.RootElement.ValueKind)} where the changes are one object.");
             foreach (var change in document.RootElement.EnumerateObject())
             {
                 if (change.Name is StampName or StoreName)
                 {
-                    var number = change.Value.GetInt64();
+                    if (change.Value.ValueKind != JsonValueKind.Number || !change.Value.TryGetInt64(out var number))
+                        throw Damaged(change.Name, "is not a whole number");
                     if (number is < int.MinValue or > int.MaxValue)
-                        throw new FormatException($"The member {change.Name} holds {number}, beyond the range of a header field.");
+                        throw Damaged(change.Name, $"is {number}, beyond the range of a header field");
                     if (change.Name == StampName)
                         stamp = (int)number;
                     else
                         store = (int)number;
                     continue;
                 }
-                changes.Add((change.Name, change.Value.ValueKind switch
-                {
-                    JsonValueKind.Null => null,
-                    JsonValueKind.Number => change.Value.GetInt32(),
-                    _ => change.Value.GetString() ?? throw new FormatException($"The value of {change.Name} is not a text."),
-                }));
+                changes.Add((change.Name, ValueOf(change)));
             }
-        }
-        catch (Exception fault) when (fault is JsonException or FormatException or InvalidOperationException)
-        {
-            throw new InvalidDataException(fault.Message, fault);
         }
         return (changes, stamp, store);
     }
 
-    public static void Write(string path, IEnumerable<(string Key, object? Value)> changes, int stamp, int store)
+    /// <summary>
+    /// Replaces the file by one that holds <paramref name="changes"/>, within <see cref="MostBytes"/>: should they not fit,
+    /// the largest values are left out, one by one, until the rest do, so that the small ones, such as the game in
+    /// progress, always go in.
+    /// </summary>
+    /// <returns>The keys that were left out, the largest first.</returns>
+    public static List<string> Write(string path, IEnumerable<(string Key, object? Value)> changes, int stamp, int store)
     {
+        var kept = changes.ToList();
+        List<string> leftOut = [.. kept.Where(change => Size(change) > MostBytes).OrderByDescending(Size).Select(change => change.Key)];
+        kept.RemoveAll(change => Size(change) > MostBytes);
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        while (true)
         {
-            json.WriteStartObject();
-            json.WriteNumber(StampName, stamp);
-            json.WriteNumber(StoreName, store);
-            foreach (var (key, value) in changes)
-            {
-                switch (value)
-                {
-                    case int number:
-                        json.WriteNumber(key, number);
-                        break;
-                    case string text:
-                        json.WriteString(key, text);
-                        break;
-                    default:
-                        json.WriteNull(key);
-                        break;
-                }
-            }
-            json.WriteEndObject();
+            buffer.SetLength(0);
+            WriteJson(buffer, kept, stamp, store);
+            if (buffer.Length <= MostBytes)
+                break;
+            var largest = kept.Index().MaxBy(change => Size(change.Item));
+            leftOut.Add(largest.Item.Key);
+            kept.RemoveAt(largest.Index);
         }
         WholeFile.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        return leftOut;
     }
+
+    private static void WriteJson(Stream buffer, List<(string Key, object? Value)> changes, int stamp, int store)
+    {
+        using var json = new Utf8JsonWriter(buffer, Options);
+        json.WriteStartObject();
+        json.WriteNumber(StampName, stamp);
+        json.WriteNumber(StoreName, store);
+        foreach (var (key, value) in changes)
+        {
+            switch (value)
+            {
+                case int number:
+                    json.WriteNumber(key, number);
+                    break;
+                case string text:
+                    json.WriteString(key, text);
+                    break;
+                default:
+                    json.WriteNull(key);
+                    break;
+            }
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>What a change takes in the file at least: escapes only add to it.</summary>
+    private static long Size((string Key, object? Value) change) =>
+        Encoding.UTF8.GetByteCount(change.Key) + (change.Value is string text ? Encoding.UTF8.GetByteCount(text) : 0);
+
+    private static object? ValueOf(JsonProperty change)
+    {
+        switch (change.Value.ValueKind)
+        {
+            case JsonValueKind.Null:
+                return null;
+            case JsonValueKind.Number:
+                return change.Value.TryGetInt32(out var number) ? number : throw Damaged(change.Name, "is a number that is not a whole one of the store's range");
+            case JsonValueKind.String:
+                try
+                {
+                    return change.Value.GetString() ?? "";
+                }
+                catch (InvalidOperationException fault)
+                {
+                    throw Damaged(change.Name, "holds a text that is not whole Unicode", fault);
+                }
+            default:
+                throw Damaged(change.Name, $"is {Kind(change.Value.ValueKind)}, where the store holds only whole numbers and texts");
+        }
+    }
+
+    private static InvalidDataException Damaged(string member, string what, Exception? inner = null) => new($"Its {Quoted(member)} {what}.", inner);
+
+    /// <summary>A member's name as a log line can show it: on one line, and not too long.</summary>
+    private static string Quoted(string name)
+    {
+        if (name is StampName or StoreName)
+            return name;
+        var shown = new string([.. name.Take(QuotedLength).Select(c => char.IsControl(c) || char.IsSurrogate(c) ? '?' : c)]);
+        return $"member \"{shown}{(name.Length > QuotedLength ? "…" : "")}\"";
+    }
+
+    private static string Kind(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "nothing",
+    };
 }

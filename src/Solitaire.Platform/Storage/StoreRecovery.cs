@@ -7,12 +7,18 @@ namespace Solitaire.Platform;
 /// </summary>
 internal sealed class StoreRecovery(string path, LogWriter log)
 {
+    /// <summary>The keys left out of the file since it was last written whole, each logged once.</summary>
+    private readonly HashSet<string> leftOut = [];
+
     public string Path { get; } = path;
 
     private string Name => System.IO.Path.GetFileName(Path);
 
     /// <summary>Why the last <see cref="Keep"/> failed, or none.</summary>
     public string? Fault { get; private set; }
+
+    /// <summary>The keys whose changes the last <see cref="Keep"/> left out, as too large for the file.</summary>
+    public IReadOnlyCollection<string> LeftOut => leftOut;
 
     /// <summary>
     /// The changes of the file and its stamp, if they are of this store and the store has not taken them yet. A damaged or
@@ -32,7 +38,11 @@ internal sealed class StoreRecovery(string path, LogWriter log)
                 throw new InvalidDataException($"It holds more than the {RecoveryFile.MostBytes >> 20} MB of any changes of the game.");
             (changes, stamp, store) = RecoveryFile.Read(Path);
             if (stamp is { } read && !StoreStamp.IsSound(read))
-                throw new InvalidDataException($"Its stamp {read} is not one that a store has.");
+                throw new InvalidDataException($"Its {RecoveryFile.StampName} is {read}, which no store can have.");
+
+            // Every version that names the store also writes its stamp.
+            if (store is not null && stamp is null)
+                throw new InvalidDataException($"Its {RecoveryFile.StampName} is missing, though it names its store.");
         }
         catch (InvalidDataException fault)
         {
@@ -49,25 +59,34 @@ internal sealed class StoreRecovery(string path, LogWriter log)
         if (store != (storeId == 0 ? null : storeId))
         {
             PutAside("is not this store's", store is null
-                ? "It was written before the stores had ids, and this store has had one since it was made."
-                : "It was written for another store.", log.Warning);
+                ? $"Its {RecoveryFile.StoreName} is missing, as in a file written before the stores had ids, and this store has had one since it was made."
+                : $"Its {RecoveryFile.StoreName} names another store.", log.Warning);
             return null;
         }
         if (stamp < storeStamp)
         {
-            log.Warning($"{Name} holds changes that the store took after it was written; it is left out.");
-            Discard();
+            var stale = $"{Name} holds changes older than some that the store has taken since";
+            if (Delete() is { } missed)
+                log.Warning($"{stale}; it is not applied, and could not be deleted: {missed}");
+            else
+                log.Warning($"{stale}; it was deleted unapplied.");
             return null;
         }
         return (changes, stamp ?? storeStamp);
     }
 
-    /// <summary>Replaces the file by one that holds <paramref name="changes"/>, and answers whether it could.</summary>
+    /// <summary>
+    /// Replaces the file by one that holds <paramref name="changes"/>, and answers whether it could. A value too large for the
+    /// file is left out of it, and logged once.
+    /// </summary>
     public bool Keep(IEnumerable<(string Key, object? Value)> changes, int stamp, int storeId)
     {
         try
         {
-            RecoveryFile.Write(Path, changes, stamp, storeId);
+            var left = RecoveryFile.Write(Path, changes, stamp, storeId);
+            foreach (var key in left.Where(leftOut.Add))
+                log.Warning($"The change of {key} is too large for {Name}, which holds at most {RecoveryFile.MostBytes >> 20} MB: it is left out, and kept only while the game runs.");
+            leftOut.IntersectWith(left);
             Fault = null;
             return true;
         }
@@ -83,13 +102,22 @@ internal sealed class StoreRecovery(string path, LogWriter log)
     /// <summary>The store holds every change of the file. One that cannot be deleted stays, and its stamp marks it stale.</summary>
     public void Discard()
     {
+        leftOut.Clear();
+        if (Delete() is { } missed)
+            log.Warning($"The store has taken the changes of {Path}, which could not be deleted: {missed}");
+    }
+
+    /// <summary>Deletes the file, and answers why it could not.</summary>
+    private string? Delete()
+    {
         try
         {
             File.Delete(Path);
+            return null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The store has taken the changes of {Path}, which could not be deleted: {fault.Message}");
+            return fault.Message;
         }
     }
 

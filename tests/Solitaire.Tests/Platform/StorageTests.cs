@@ -152,13 +152,23 @@ public sealed class StorageTests : IDisposable
     /// what it does to the store's header first. <c>{id}</c> and <c>{stamp}</c> stand for the store's own.
     /// </summary>
     [Theory]
-    [InlineData("a stamp past the range", """{"(stamp)":2147483647,"(store)":{id},"kept":2}""", "", "is damaged")]
-    [InlineData("a negative stamp", """{"(stamp)":-1,"(store)":{id},"kept":2}""", "", "is damaged")]
-    [InlineData("a stamp that wrapped in an earlier version", """{"(stamp)":2147483647,"kept":2}""", "PRAGMA user_version = -2147483648; PRAGMA application_id = 0", "is damaged")]
-    [InlineData("another store's", """{"(stamp)":{stamp},"(store)":{other},"kept":2}""", "", "is not this store's")]
-    [InlineData("an earlier version's, beside a store that has had an id since", """{"(stamp)":{stamp},"kept":2}""", "", "is not this store's")]
-    [InlineData("one far larger than any changes", """{"(stamp)":{stamp},"(store)":{id},"kept":2,"long":"{many}"}""", "", "is damaged")]
-    public void ARecoveryFileThatCannotBeThisStoresIsSetAsideUnappliedEvenIfItCannotBeMoved(string what, string file, string header, string logged)
+    [InlineData("a stamp past the range", """{"(stamp)":2147483647,"(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is 2147483647, which no store can have.")]
+    [InlineData("a negative stamp", """{"(stamp)":-1,"(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is -1, which no store can have.")]
+    [InlineData("a stamp that wrapped in an earlier version", """{"(stamp)":2147483647,"kept":2}""", "PRAGMA user_version = -2147483648; PRAGMA application_id = 0", "is damaged", "Its (stamp) is 2147483647, which no store can have.")]
+    [InlineData("an id without a stamp", """{"(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is missing, though it names its store.")]
+    [InlineData("a stamp in words", """{"(stamp)":"{stamp}","(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is not a whole number.")]
+    [InlineData("a stamp with a fraction", """{"(stamp)":0.5,"(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is not a whole number.")]
+    [InlineData("a stamp beyond a header field", """{"(stamp)":4294967296,"(store)":{id},"kept":2}""", "", "is damaged", "Its (stamp) is 4294967296, beyond the range of a header field.")]
+    [InlineData("an id in a list", """{"(stamp)":{stamp},"(store)":[{id}],"kept":2}""", "", "is damaged", "Its (store) is not a whole number.")]
+    [InlineData("a value of no kind that the store holds", """{"(stamp)":{stamp},"(store)":{id},"kept":true}""", "", "is damaged", "Its member \"kept\" is true or false, where the store holds only whole numbers and texts.")]
+    [InlineData("a value past an integer's range", """{"(stamp)":{stamp},"(store)":{id},"kept":3000000000}""", "", "is damaged", "Its member \"kept\" is a number that is not a whole one of the store's range.")]
+    [InlineData("a text that is not whole", """{"(stamp)":{stamp},"(store)":{id},"kept":"\ud800"}""", "", "is damaged", "Its member \"kept\" holds a text that is not whole Unicode.")]
+    [InlineData("a list of changes", """[{"kept":2}]""", "", "is damaged", "It holds a list where the changes are one object.")]
+    [InlineData("one cut short", """{"(stamp)":{stamp},"(store)":{id},"kept":2,"half""", "", "is damaged", "It is not JSON text, or it breaks off (line 1, byte")]
+    [InlineData("another store's", """{"(stamp)":{stamp},"(store)":{other},"kept":2}""", "", "is not this store's", "Its (store) names another store.")]
+    [InlineData("an earlier version's, beside a store that has had an id since", """{"(stamp)":{stamp},"kept":2}""", "", "is not this store's", "Its (store) is missing, as in a file written before")]
+    [InlineData("one far larger than any changes", """{"(stamp)":{stamp},"(store)":{id},"kept":2,"long":"{many}"}""", "", "is damaged", "It holds more than the 8 MB of any changes of the game.")]
+    public void ARecoveryFileThatCannotBeThisStoresIsSetAsideUnappliedEvenIfItCannotBeMoved(string what, string file, string header, string logged, string why)
     {
         app.Preferences.SetInt("kept", 1);
         byte[] bytes = [];
@@ -174,7 +184,7 @@ public sealed class StorageTests : IDisposable
         });
 
         Assert.Equal(1, app.Preferences.GetInt("kept"));
-        Assert.Single(Log, line => line.Contains($"The recovery file {logged}, and was set aside", StringComparison.Ordinal));
+        Assert.Contains($"without being applied: {why}", Assert.Single(Log, line => line.Contains($"The recovery file {logged}, and was set aside", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Equal(bytes, File.ReadAllBytes(app.Preferences.RecoveryPath + ".damaged-1"));
         Assert.False(File.Exists(app.Preferences.RecoveryPath), what);
         Assert.InRange((long)Sql("PRAGMA user_version")!, 0, 1);
@@ -194,6 +204,31 @@ public sealed class StorageTests : IDisposable
             }
         }
         Assert.Empty(Directory.GetFiles(app.DataFolder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AStaleRecoveryFileIsDeletedUnappliedAndTheLogSaysSoOrThatItCouldNotBe()
+    {
+        app.Preferences.SetInt("kept", 1);
+        app.Restart(whileClosed: WriteStale);
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+        Assert.False(File.Exists(app.Preferences.RecoveryPath));
+        Assert.Single(Log, line => line.EndsWith("preferences.db.recovery holds changes older than some that the store has taken since; it was deleted unapplied.", StringComparison.Ordinal));
+
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            return;
+        WriteStale();
+        using (UnwritableStore.Immutable(app.Preferences.RecoveryPath))
+            app.Restart();
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+        Assert.Single(Log, line => line.Contains("it is not applied, and could not be deleted: ", StringComparison.Ordinal));
+
+        void WriteStale()
+        {
+            var id = Sql("PRAGMA application_id");
+            Sql("PRAGMA user_version = 5");
+            File.WriteAllText(app.Preferences.RecoveryPath, $$"""{"(stamp)":4,"(store)":{{id}},"kept":2}""");
+        }
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Solitaire.Driver;
 using Solitaire.Records;
 using Solitaire.Platform;
@@ -151,6 +152,28 @@ public sealed class StoreRefusalTests : IDisposable
         app.Table.CheckAllCardsPresent();
         Assert.Equal(0, Game.Moves);
         Assert.DoesNotContain(log, line => line.Contains("damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ValuesTooLargeForTheRecoveryFileAreLeftOutOfItLargestFirstAndTheMoveBesideThemIsBackAtTheNextStart()
+    {
+        List<string> log = [];
+        app.Runtime.Log.Written += log.Add;
+        Open("Klondike");
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        app.Preferences.SetString(StyleDownloadManager.LateKey, new string('x', 9 << 20));
+        app.Preferences.SetString("large", new string('l', 5 << 20));
+        app.Preferences.SetString("big", new string('b', 4 << 20));
+        Move();
+        Move();
+        Assert.InRange(new FileInfo(Recovery).Length, 4 << 20, 8 << 20);
+        Assert.Equal(
+            [StyleDownloadManager.LateKey, "large"],
+            log.Select(line => Regex.Match(line, "The change of (\\w+) is too large for preferences.db.recovery")).Where(match => match.Success).Select(match => match.Groups[1].Value));
+
+        AssertKeptThroughAKill("Klondike", whileClosed: held.Dispose);
+        Assert.False(File.Exists(Recovery));
+        Assert.Equal((false, false, 4 << 20), (app.Preferences.Has(StyleDownloadManager.LateKey), app.Preferences.Has("large"), app.Preferences.GetString("big").Length));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
+using Solitaire.Records;
 using Solitaire.Shell;
 
 namespace Solitaire.Tests.Themes;
@@ -160,6 +162,41 @@ public sealed class CatalogueUpdateTests : IDisposable
         Open();
         Assert.Equal([Late, Picture], server.Requests);
         Assert.Equal("4", VersionInUse);
+        Assert.False(app.Preferences.Has(StyleDownloadManager.LateKey));
+    }
+
+    [Fact]
+    public void Only_the_queues_own_late_addresses_are_kept_so_that_a_held_store_loses_no_move_over_a_huge_list()
+    {
+        var own = $"{server.Root}4/style2_ui.ab";
+        string[] lines =
+        [
+            $"{server.Root}4/{new string('a', 9 << 20)}.ab", $"file://{app.DataFolder}/4/face2.ab", $"{server.Root}4/be\u0007ll.ab",
+            "https://elsewhere.example/4/face2.ab", "no address", own, own,
+        ];
+        app.Restart(whileClosed: () =>
+        {
+            using var store = new SqliteConnection($"Data Source={UnwritableStore.PathIn(app.DataFolder)};Pooling=False");
+            store.Open();
+            using var write = new SqliteCommand("INSERT OR REPLACE INTO preferences(key, value) VALUES ($key, $value)", store);
+            write.Parameters.AddWithValue("$key", StyleDownloadManager.LateKey);
+            write.Parameters.AddWithValue("$value", string.Join('\n', lines));
+            write.ExecuteNonQuery();
+        });
+        var logged = Logged();
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        Open();
+        app.OpenKlondike();
+        app.TapStock();
+        app.UntilAtRest();
+        Assert.DoesNotContain(logged, line => line.Contains("too large"));
+        var played = (app.Table.Layout, Stats.Instance.moves);
+        app.Restart(kill: true, whileClosed: held.Dispose);
+        app.OpenKlondike();
+        Assert.Equal(played, (app.Table.Layout, Stats.Instance.moves));
+
+        Assert.Equal("4", VersionInUse);
+        Assert.Contains("6 of the 7 lines of lateDownloads", Assert.Single(logged, line => line.Contains("were dropped")));
         Assert.False(app.Preferences.Has(StyleDownloadManager.LateKey));
     }
 

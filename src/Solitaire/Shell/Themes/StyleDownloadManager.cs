@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Solitaire.Shell;
 
 /// <summary>
@@ -12,6 +14,16 @@ public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDis
 
     /// <summary>How many such addresses are remembered; older ones are forgotten first.</summary>
     private const int MostLate = 32;
+
+    /// <summary>
+    /// The longest address that is remembered. The queue's own are a root, a version and a catalogue name of at most
+    /// <see cref="CatalogueFormat.MostValueLength"/> characters; and 2,048 is what web servers and browsers commonly
+    /// take at most.
+    /// </summary>
+    private const int MostAddressLength = 2_048;
+
+    /// <summary>The most that the remembered addresses take together, in bytes, with their line breaks.</summary>
+    private const int MostLateBytes = MostLate * (MostAddressLength + 1);
 
     private readonly Downloader downloader = new(Runtime.Current.Clock);
     private readonly Dispatcher dispatcher = Runtime.Current.Dispatcher;
@@ -86,10 +98,37 @@ public sealed class StyleDownloadManager : Singleton<StyleDownloadManager>, IDis
         downloader.Progressed += _ => dispatcher.Post(() => IsNetworkReachability());
     }
 
-    private static List<string> Late() => [.. Preferences.Current.GetString(LateKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    /// <summary>
+    /// The remembered addresses that this queue could have been handed: web addresses under a download root, of a sensible
+    /// length. Any other line, from a damaged or foreign store, is dropped, and the drop logged.
+    /// </summary>
+    private static List<string> Late()
+    {
+        var lines = Preferences.Current.GetString(LateKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var roots = Roots();
+        List<string> late = [.. lines.Where(line => IsOurs(line, roots)).Distinct()];
+        if (late.Count < lines.Length)
+            Log.Warning($"{lines.Length - late.Count} of the {lines.Length} lines of {LateKey} were dropped: each is not an address under a download root, or is too long, or repeats another.");
+        return late;
+    }
 
+    /// <summary>The roots of every address that the queue is handed: the host's, and those of the remote settings.</summary>
+    private static List<string> Roots() =>
+        [.. new[] { Runtime.Current.Host.DownloadRoot, SolitarieApplication.ThemeUrl, SolitarieApplication.DailyUrl }.Where(IsWebAddress).Distinct()];
+
+    private static bool IsOurs(string line, List<string> roots) =>
+        line.Length <= MostAddressLength && !line.Any(char.IsControl) && IsWebAddress(line)
+        && roots.Exists(root => line.Length > root.Length && line.StartsWith(root, StringComparison.Ordinal));
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
+    /// <summary>Keeps the latest addresses, within <see cref="MostLate"/> lines and <see cref="MostLateBytes"/> bytes.</summary>
     private static void RememberLate(List<string> late)
     {
+        late = [.. late.TakeLast(MostLate)];
+        while (late.Sum(line => Encoding.UTF8.GetByteCount(line) + 1) > MostLateBytes)
+            late.RemoveAt(0);
         if (late.Count == 0)
             Preferences.Current.Delete(LateKey);
         else
