@@ -141,7 +141,8 @@ public sealed class SetAsideGameTests
             case Ends.Win:
                 app.ArrangeLastMove();
                 app.TapCard("KS");
-                app.Until(() => app.LiveNodes().OfType<ResultView>().Any(), 90);
+                // The result screen, or the new best's panel in front of it.
+                app.Until(() => app.LiveNodes().OfType<ResultView>().Any() || app.Shows("ScoreAndStep"), 90);
                 Book(onTable, won: true);
                 next = isSaved ? Next.AFreshDeal : Next.TheSavedGame;
                 break;
