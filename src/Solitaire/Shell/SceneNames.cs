@@ -19,7 +19,7 @@ public static class Intents
     /// <summary>As <see cref="Normal"/>, and then show the new-theme dialog.</summary>
     public const string NewTheme = "newTheme";
 
-    /// <summary>Open the daily screen; closing it starts a normal game.</summary>
+    /// <summary>Open the daily screen; closing it lays out the saved game, or else a new normal one.</summary>
     public const string Daily = "homeDaily";
 
     /// <summary>Play the goal in <see cref="SolitarieApplication.specificMode"/>.</summary>

@@ -17,15 +17,23 @@ namespace Solitaire.Table;
 /// <para>
 /// The record holds either the game on the table or, until the table keeps one, the game of an earlier visit, which waits
 /// to be laid out again. A table that sets games aside (<see cref="SetsAside"/>) has a second part, the set-aside copy: the
-/// same keys behind <see cref="SetAsidePrefix"/>. The rule is then:
+/// same keys behind <see cref="SetAsidePrefix"/>. Each stored game says whether the player kept it with "Save and leave";
+/// one laid out again from a kept record stays kept until it is booked, dealt over or given up, and a new deal is not
+/// kept. A game has a move once its figures count one; an undo counts. The rule is then:
 /// </para>
 /// <list type="number">
-/// <item>When the table first keeps a game of its own, the earlier visit's game moves to the set-aside copy.</item>
-/// <item>The set-aside game waits there while other games are played, booked or given up.</item>
+/// <item>A game without a move sets nothing aside and gives nothing up: while an earlier visit's game is in the record or
+/// a game waits aside, it is not written over them.</item>
+/// <item>When the table first keeps a game of its own that has a move, the earlier visit's game in the record makes room:
+/// one without a move is erased; one left in the midst, while a kept game waits aside, is booked as lost; any other moves
+/// to the set-aside copy, where an older game that the player did not keep gives way to it, booked as lost.</item>
 /// <item>When the table is entered and the record holds no game, the set-aside game comes back to be laid out.</item>
-/// <item>It is given up, and booked as lost, only when the player saves another game over it; or when a newer game of an
-/// earlier visit is set aside in its place.</item>
+/// <item>"Save and leave" of a game that has a move keeps it, and gives up the set-aside game, booked as lost.</item>
 /// </list>
+/// <para>
+/// A store written before games said whether they were kept holds a kept game aside and, beside it, a game left in the
+/// midst; a record alone is kept.
+/// </para>
 /// </remarks>
 public abstract class StoredGame(TableController game, RunningStats stats)
 {
@@ -40,6 +48,9 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The record holds the game on the table: this visit wrote it or laid it out.</summary>
     private bool holdsTableGame;
 
+    /// <summary>The player kept the game on the table with "Save and leave", before now or in an earlier visit.</summary>
+    private bool keptByPlayer;
+
     protected static GameSaveData Store => GameSaveData.Instance;
 
     /// <summary>The record holds the game on the table, as this visit last wrote it.</summary>
@@ -47,6 +58,9 @@ public abstract class StoredGame(TableController game, RunningStats stats)
 
     /// <summary>A game of an earlier visit waits in the set-aside copy.</summary>
     private bool HoldsSetAside => IsStoredIn(SetAsidePrefix);
+
+    /// <summary>The game on the table has a move: a move, a draw or an undo.</summary>
+    protected bool HasMove => stats.moves > 0;
 
     /// <summary>The table keeps a game of an earlier visit aside while it plays others.</summary>
     protected virtual bool SetsAside => false;
@@ -90,14 +104,23 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         Runtime.Current.WriteBeforeCommit(WriteChanges);
     }
 
-    /// <summary>Writes the game on the table now, if it may be stored. The first time, a game of an earlier visit is set aside.</summary>
+    /// <summary>
+    /// Writes the game on the table now, if it may be stored. A game without a move is not written over a game of an
+    /// earlier visit; the first time one with a move is, that game makes room for it.
+    /// </summary>
     public void Keep()
     {
         pending = false;
         if (!CanStore)
             return;
-        if (!holdsTableGame && IsStored && SetsAside)
-            SetAside();
+        if (!holdsTableGame && SetsAside)
+        {
+            if (!HasMove && (IsStored || HoldsSetAside))
+                return;
+            if (IsStored)
+                MakeRoom();
+        }
+
         Write();
         holdsTableGame = true;
     }
@@ -105,9 +128,13 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>Erases the game on the table from the record. A game of an earlier visit stays, to be set aside.</summary>
     public void Forget()
     {
+        keptByPlayer = false;
         if (holdsTableGame)
             Erase();
     }
+
+    /// <summary>The player keeps the game on the table, if it has a move: it is written as kept from now on.</summary>
+    protected void MarkKept() => keptByPlayer |= HasMove;
 
     /// <summary>Gives up the set-aside game, if there is one: it is booked as lost, as a new deal books the game it replaces.</summary>
     public void GiveUpSetAside()
@@ -171,10 +198,14 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The kinds of game that this table plays.</summary>
     protected virtual bool Allows(GameType type) => true;
 
-    /// <summary>The stored game has been laid out on the table, and is its own from now on.</summary>
-    protected void Adopt()
+    /// <summary>Whether the player kept the game in the record; read before it is laid out.</summary>
+    protected bool IsKept => IsKeptIn("");
+
+    /// <summary>The stored game has been laid out on the table, and is its own from now on; kept if it was.</summary>
+    protected void Adopt(bool kept = false)
     {
         holdsTableGame = true;
+        keptByPlayer = kept;
         NoteChange();
         Log.Info($"{RestoredLine} {stats.moves} moves, {stats.score} points.");
     }
@@ -185,7 +216,7 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>The keys of the parts that the set-aside copy holds too: all but the undo history's, which is only ever blanked.</summary>
     private IEnumerable<string> CopiedKeys =>
         [stats.saveDataName, .. StoredPiles.Select(pile => pile.Key), Record.Type, Record.Date,
-            .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
+            .. new[] { Record.Goal, Record.FreeMovesFrom, Record.Difficulty, Record.Kept }.OfType<string>(), .. DealToReplay.Select(pile => pile.Key)];
 
     /// <summary>
     /// The calendar offers no day after today, so a daily game of a later day is damaged. A clock put back over midnight
@@ -195,12 +226,44 @@ public abstract class StoredGame(TableController game, RunningStats stats)
 
     private bool IsStoredIn(string prefix) => Store.Load(prefix + stats.saveDataName).Length > 0 && Store.Load(prefix + Record.Type).Length > 0;
 
+    /// <summary>
+    /// Whether the player kept the stored game. A store that does not say is one where a game waits aside only when it
+    /// was kept, and the record beside it holds a game left in the midst.
+    /// </summary>
+    private bool IsKeptIn(string prefix) => Record.Kept is not { } key || Store.Load(prefix + key) switch
+    {
+        "1" => true,
+        "0" => false,
+        _ => prefix == SetAsidePrefix || !HoldsSetAside,
+    };
+
+    /// <summary>Whether the stored figures count a move; figures that do not read count as a game in play.</summary>
+    private bool HasMoveIn(string prefix) => Json.Read(Store.Load(prefix + stats.saveDataName), StoredJson.Records.StatsData) is not { moves: 0 };
+
     private static int? ReadCount(string prefix, string? key) => key is not null && int.TryParse(Store.Load(prefix + key), out var count) ? count : null;
 
     private static void Move(string from, string to)
     {
         Store.Save(to, Store.Load(from));
         Store.Save(from, "");
+    }
+
+    /// <summary>The earlier visit's game in the record gives way to the game on the table, which is about to be written.</summary>
+    private void MakeRoom()
+    {
+        if (!HasMoveIn(""))
+        {
+            Erase();
+            Log.Info("The untouched game of an earlier visit is cleared away.");
+        }
+        else if (!IsKeptIn("") && HoldsSetAside && IsKeptIn(SetAsidePrefix))
+        {
+            BookLoss(ReadParts());
+            Erase();
+            Log.Info("The game left in the midst has been given up; the saved game waits on.");
+        }
+        else
+            SetAside();
     }
 
     /// <summary>
@@ -231,6 +294,8 @@ public abstract class StoredGame(TableController game, RunningStats stats)
             Store.Save(difficulty, DealtDifficulty);
         foreach (var (key, pile, cards) in DealToReplay)
             Store.Save(key, cards is null ? "" : pile.ToJsonString(cards));
+        if (Record.Kept is { } kept)
+            Store.Save(kept, keptByPlayer ? 1 : 0);
     }
 
     private void WriteChanges()
@@ -251,6 +316,9 @@ public abstract class StoredGame(TableController game, RunningStats stats)
         public string? Goal { get; init; }
         public string? FreeMovesFrom { get; init; }
         public string? Difficulty { get; init; }
+
+        /// <summary>"1" when the player kept the game with "Save and leave", "0" when not; absent in a store of before.</summary>
+        public string? Kept { get; init; }
     }
 
     /// <summary>A stored game's parts beside its piles. A count that is not stored, as in a game kept before it was, is null.</summary>

@@ -126,9 +126,15 @@ public sealed class CalendarTests
         app.Wait(0.5);
         Assert.True(game.uiDaily30.IsShowing());
         SolitarieApplication.typeStr = "daily";
+        var inPlay = app.Table.Layout;
         game.uiDaily30.OnEscapeKeyDown();
-        app.Until(() => game.IsDealing);
+        app.Until(() => !game.uiDaily30.IsShowing());
         Assert.Contains("每日挑战通知事件_进入通知点击手机返回", app.Host.Events);
+
+        // The game in progress is the one that the home page would lay out, and it stays.
+        app.Until(() => app.Host.Events.Contains("每日挑战通知事件_进入通知关闭每日挑战页面"));
+        app.UntilAtRest();
+        Assert.Equal((inPlay, false), (app.Table.Layout, game.IsDealing));
 
         var crown = new Node { X = 100 };
         app.Runtime.Localization.Language = "ChineseSimplified";

@@ -177,14 +177,11 @@ public sealed class ChallengeTests
         app.UntilAtRest();
         app.Restart();
 
-        // The challenge was in progress at the close, and comes back first; the saved game waits behind it.
+        // The challenge had no move at the close: it leaves nothing over the saved game, which comes back.
         Assert.Equal(1, GameSetting.Instance.cardMode);
-        Assert.Equal((GameType.daily, 0), (app.OpenKlondike().gameType, Stats.Instance.moves));
-        app.Tap("Home");
-        app.Tap("Leave without saving");
-        app.Until(() => app.Scene == SceneNames.Home);
         var game = app.OpenKlondike();
-        Assert.Equal((saved, 1, 1), (app.Table.Layout, Stats.Instance.moves, game.cardMode));
+        Assert.Equal((saved, 1, 1, GameType.normal), (app.Table.Layout, Stats.Instance.moves, game.cardMode, game.gameType));
+        Assert.Equal(0, TotalStats.Instance.GetDraw1Stats().gamePlayed + TotalStats.Instance.GetDraw3Stats().gamePlayed);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Solitaire.Klondike;
 using Solitaire.Shell;
-using Solitaire.Table;
 using static Solitaire.Daily.DataDailyChallengeStructure;
 
 namespace Solitaire.Daily;
@@ -120,14 +119,17 @@ public sealed class UIDaily : DailyPage
             Analytics.Send($"每日挑战{challenge.Number}{limits}", action);
     }
 
-    /// <summary>The screen never leaves the player at a table without a game.</summary>
+    /// <summary>
+    /// The screen never leaves the player at a table without a game: the one that the home page's play would lay out, the
+    /// saved game if there is one, else a new deal.
+    /// </summary>
     private void ReturnToTable()
     {
         var intent = SolitarieApplication.typeStr;
         if (intent is FromReminder or Intents.Daily)
-            Game.StartNewGame(true, GameType.normal);
+            Game.SavedGame.RestoreOrDeal(true);
         else if (!Game.IsInProgress)
-            Game.StartNewGame(false, GameType.normal);
+            Game.SavedGame.RestoreOrDeal(false);
         if (intent == FromReminder)
             Report("每日挑战通知事件_进入通知关闭每日挑战页面", "进入通知关闭每日挑战页面");
     }

@@ -40,7 +40,12 @@ public sealed record SavedGoal(int cardMode, int kind = -1, int addMove = 0, int
             // The game goes on in the draw mode that it was saved in.
             GameSetting.Instance.cardMode = saved.cardMode == 3 ? 3 : 1;
             if (game.gameType == GameType.normal)
+            {
+                // A goal of a game played before on this table is not this game's.
+                game.fancyHintIsShow(false, "", "");
                 return;
+            }
+
             (SolitarieApplication.specificMode, SolitarieApplication.specificModeContent) = (saved.specificMode, saved.content);
             game.fancyHintIsShow(true, saved.content, "");
         }

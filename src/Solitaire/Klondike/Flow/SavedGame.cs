@@ -8,7 +8,7 @@ namespace Solitaire.Klondike;
 /// <summary>
 /// Keeps the game in progress in the store, and lays it out again on the next entry through the home page. Either layout
 /// stores under the portrait piles' names. A saved game waits aside while other games are played, until the player saves
-/// one of them over it.
+/// one of them, with a move, over it.
 /// </summary>
 public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instance)
 {
@@ -18,6 +18,7 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
     {
         Goal = SavedGoal.Key,
         FreeMovesFrom = Prefix + "FreeMovesFrom",
+        Kept = Prefix + "Kept",
     };
 
     /// <summary>The columns, and the stock, waste and foundations of the layout in use under the portrait piles' keys.</summary>
@@ -47,20 +48,33 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
         Keep();
     }
 
-    /// <summary>The leave box's "Save and leave": the game on the table is saved, and a game that waited aside is given up for it.</summary>
+    /// <summary>
+    /// The leave box's "Save and leave": a game with a move is kept, and a game that waited aside is given up for it. One
+    /// without a move leaves what is kept as it was.
+    /// </summary>
     public void SaveAndLeave()
     {
+        MarkKept();
         SaveGameState();
-        if (KeepsTableGame)
+        if (KeepsTableGame && HasMove)
             GiveUpSetAside();
     }
 
     /// <summary>Restores the saved game or, failing that, starts a new one.</summary>
-    public void loadSaveGame()
+    public void loadSaveGame() => RestoreOrDeal(true);
+
+    /// <summary>
+    /// Lays out the game that the home page's play would: the one on the table stays if it is in progress and stored,
+    /// else the stored or the set-aside game is restored; only with none is a new one dealt.
+    /// </summary>
+    /// <param name="offerPromotion">The daily challenge's promotion may be shown instead of the deal.</param>
+    public void RestoreOrDeal(bool offerPromotion)
     {
+        if (game.IsInProgress && KeepsTableGame)
+            return;
         if (!LoadGame())
         {
-            game.StartNewGame(true, GameType.normal);
+            game.StartNewGame(offerPromotion, GameType.normal);
             return;
         }
 
@@ -82,25 +96,29 @@ public sealed class SavedGame(GameControl game) : StoredGame(game, Stats.Instanc
         if (Store.Load(Stats.Instance.saveDataName).Length == 0 || StoredTexts.All(pile => pile.Text.Length == 0))
             return false;
 
-        if (ReadParts() is not { } parts || !DoLoadGame2())
+        var kept = IsKept;
+
+        // The kind comes first, so that the rules of a game played before on this table end with it.
+        if (ReadParts() is not { } parts || !DoLoadGame2(parts.Type))
         {
             Log.Error("The saved game is damaged; a new one is dealt.");
             Erase();
             return false;
         }
 
-        (game.gameType, game.gameDateTime, game.restartGameBtnShowOrHide) = (parts.Type, parts.Date, true);
+        (game.gameDateTime, game.restartGameBtnShowOrHide) = (parts.Date, true);
         Stats.Instance.FromJsonString(parts.Figures);
         SolitarieApplication.currOnClickMove = parts.FreeMovesFrom ?? 0;
         SavedGoal.Restore(game, parts.Goal);
-        Adopt();
+        Adopt(kept);
         game.Restored?.Invoke();
         return true;
     }
 
     /// <summary>Lays the piles out; if they are not a playable table of all 52 cards, leaves it bare and answers false.</summary>
-    private bool DoLoadGame2()
+    private bool DoLoadGame2(GameType type)
     {
+        game.gameType = type;
         game.BeginGame();
         if (LayOutPiles() && game.cardAnchorList.All(column => column.GetTopCard() is not { flip: false }))
             return true;
