@@ -222,7 +222,7 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// The calendar offers no day after today, so a daily game of a later day is damaged. A clock put back over midnight
     /// still finds the game that it left.
     /// </summary>
-    private static bool IsOfALaterDay(GameType type, DateTime date) => type == GameType.daily && date > Runtime.Current.Now.Date.AddDays(1);
+    public static bool IsOfALaterDay(GameType type, DateTime date) => type == GameType.daily && date > Runtime.Current.Now.Date.AddDays(1);
 
     private bool IsStoredIn(string prefix) => Store.Load(prefix + stats.saveDataName).Length > 0 && Store.Load(prefix + Record.Type).Length > 0;
 

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Solitaire.Klondike;
 using Solitaire.Records;
+using Solitaire.Table;
 
 namespace Solitaire.Driver;
 
@@ -79,10 +80,14 @@ internal sealed class Surroundings(TestApp app, Random dice)
         app.Step();
     }
 
-    /// <summary>A Klondike game outlasts the closing of its window.</summary>
+    /// <summary>
+    /// A Klondike game outlasts the closing of its window; but for a daily game of a day that the clock, put back since,
+    /// has not reached yet, which is taken for damaged.
+    /// </summary>
     private void Restart(bool kill)
     {
-        var isUnderWay = GameControl.gameControl is { IsInProgress: true, IsAtRest: true } && Stats.Instance.moves > 0;
+        var isUnderWay = GameControl.gameControl is { IsInProgress: true, IsAtRest: true } game && Stats.Instance.moves > 0
+            && !StoredGame.IsOfALaterDay(game.gameType, game.gameDateTime);
         var layout = isUnderWay && !kill ? app.Table.Layout : null;
         app.Restart(kill);
         if (layout is null)
