@@ -187,10 +187,19 @@ public abstract class SideGameControl : TableController, IRatedTable
         return CheckGameWin();
     }
 
-    public void OnBackClick()
+    /// <summary>
+    /// What every way off the table does first: the moves under way land, the clock stops, and the game is stored with
+    /// all its time, not only the time of the clock's last mark.
+    /// </summary>
+    public void PutAway()
     {
         FinishMoves();
         SaveGameState();
+    }
+
+    public void OnBackClick()
+    {
+        PutAway();
         AdSdk.Instance.RequestFullScreen(Profile.HomeLabel, "home", AdKind.Home);
         Analytics.Send(Profile.HomeEvent, "");
     }
@@ -252,8 +261,7 @@ public abstract class SideGameControl : TableController, IRatedTable
     /// <summary>The escape key's way home, without an advert.</summary>
     protected virtual void Leave()
     {
-        FinishMoves();
-        SaveGameState();
+        PutAway();
         AdSdk.Instance.closeTimer();
         Runtime.Current.Scenes.Load(SceneNames.Home);
     }
@@ -299,11 +307,7 @@ public abstract class SideGameControl : TableController, IRatedTable
             OnEscapeKeyDown();
     }
 
-    protected override void OnQuit()
-    {
-        FinishMoves();
-        SaveGameState();
-    }
+    protected override void OnQuit() => PutAway();
 
     private bool RequestStart(StartKind kind, string label, string where)
     {

@@ -1,3 +1,4 @@
+using Solitaire.Daily;
 using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
@@ -175,6 +176,78 @@ public sealed class GoalTests
         var apart = Vector2.Abs(panel.StagePosition - toggle.StagePosition) - (panel.Size + toggle.Size) / 2;
         Assert.True(apart.X > 0 || apart.Y > 0, $"{panel.Size} at {panel.StagePosition} meets {toggle.Size} at {toggle.StagePosition}");
     }
+
+    /// <summary>
+    /// A goal started over a challenge has the panel in sight for a whole period, however far the slide timer had run, and
+    /// the timer then takes it away. Each row starts the goal that many seconds after a tick of the timer.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5, "tall")]
+    [InlineData(3, "tall")]
+    [InlineData(6, "wide")]
+    [InlineData(9, "tall")]
+    [InlineData(12, "wide")]
+    [InlineData(13.5, "tall")]
+    [InlineData(14.7, "wide")]
+    public void A_new_goal_keeps_the_goal_panel_in_sight_for_a_whole_period_wherever_the_timer_stood(double afterTick, string window)
+    {
+        using var app = TestApp.Start(size: window == "wide" ? TestApp.Wide : null, prepare: app => app.SeasonPlayer());
+        app.OpenDailyScreen();
+        app.StartChallenge(9, DailyChallenge.DrawOne);
+        var panel = (GoalPanelView)app.Klondike.FancyHint.Node;
+        Assert.True(InSight(app, panel));
+        app.Until(() => panel.IsAway, 16);
+        app.Wait(afterTick);
+
+        var started = StartGoal(app, "youWin");
+        app.Until(() => app.Runtime.Time >= started + 14.8, 16);
+        Assert.True(InSight(app, panel));
+        app.Wait(0.7);
+        Assert.False(app.Shows("GoalText"));
+
+        // The timer goes on from the goal's start, as the cycle says.
+        app.Wait(14);
+        Assert.False(app.Shows("GoalText"));
+    }
+
+    [Fact]
+    public void The_hint_button_slides_the_goal_panel_away_at_once_and_the_next_goal_still_has_a_whole_period()
+    {
+        using var app = TestApp.Start(prepare: app => app.SeasonPlayer());
+        app.OpenDailyScreen();
+        app.StartChallenge(9, DailyChallenge.DrawOne);
+        var panel = (GoalPanelView)app.Klondike.FancyHint.Node;
+        app.Wait(2);
+        app.Tap("Hint");
+        app.Wait(0.5);
+        Assert.False(app.Shows("GoalText"));
+
+        // The hint's own timer ticks 15 s after the tap, within the next goal's period, which it leaves alone.
+        app.Wait(5);
+        StartGoal(app, "youWin89");
+        app.Wait(0.5);
+        Assert.True(InSight(app, panel));
+        app.Tap("Hint");
+        app.Wait(0.5);
+        Assert.False(app.Shows("GoalText"));
+
+        var started = StartGoal(app, "youWin");
+        app.Until(() => app.Runtime.Time >= started + 14.8, 16);
+        Assert.True(InSight(app, panel));
+        app.Wait(0.7);
+        Assert.False(app.Shows("GoalText"));
+    }
+
+    /// <summary>Announces a goal over the table, plays it, and answers the time at which its deal began.</summary>
+    private static double StartGoal(TestApp app, string goal)
+    {
+        app.Host.Post("setNoticeTarget", goal);
+        app.Tap("Play");
+        app.Until(() => app.Klondike.IsDealing);
+        return app.Runtime.Time;
+    }
+
+    private static bool InSight(TestApp app, GoalPanelView panel) => !panel.IsAway && app.Shows("GoalText");
 
     /// <summary>Announces the goal on the home page, and plays it.</summary>
     private static TestApp Play(string goal)

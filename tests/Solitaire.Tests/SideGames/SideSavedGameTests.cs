@@ -2,6 +2,7 @@ using Solitaire.Driver;
 using Solitaire.Klondike;
 using Solitaire.Platform;
 using Solitaire.Records;
+using Solitaire.Screens;
 using Solitaire.Shell;
 using Solitaire.Table;
 
@@ -59,6 +60,48 @@ public sealed class SideSavedGameTests : IDisposable
         var game = app.OpenSideGame(name);
         Assert.Equal((GameType.daily, new DateTime(2026, 3, 9)), (game.gameType, game.gameDateTime));
         Assert.InRange(Stats.timeElapse, 65, 70);
+    }
+
+    public static TheoryData<string, string> WaysOut => new(
+        from game in new[] { "FreeCell", "Spider" }
+        from way in new[] { "Escape", "Home", "Daily", "Close" }
+        select (game, way));
+
+    /// <summary>Every way off the table stops the clock and stores the game with all its seconds, not those of the last mark.</summary>
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void Every_way_off_the_table_keeps_the_whole_clock(string name, string way)
+    {
+        app.OpenSideGame(name);
+        app.MakeASideGameMove();
+        app.Until(() => ShownClock() == "00:19", 25);
+
+        switch (way)
+        {
+            case "Escape":
+                app.Press(Key.Escape);
+                break;
+            case "Home":
+                app.Tap("Home");
+                break;
+            case "Daily":
+                app.Tap("Daily");
+                app.Until(() => app.Shows("Calendar"));
+                app.Wait(0.5);
+                app.Tap("Close");
+                app.Wait(0.5);
+                app.UntilAtRest();
+                GoHome();
+                break;
+            default:
+                app.Restart();
+                break;
+        }
+
+        app.Until(() => app.Scene == SceneNames.Home);
+        app.Wait(30);
+        app.OpenSideGame(name);
+        Assert.Equal(("00:19", 19), (ShownClock(), Stats.timeElapse));
     }
 
     [Fact]
@@ -318,6 +361,8 @@ public sealed class SideSavedGameTests : IDisposable
         app.StartSideGameDaily(10);
         Assert.Equal((0, booked + 1), (Stats.moves, game.Profile.Records.Lifetime.GetTotalStats().gamePlayed));
     }
+
+    private string ShownClock() => app.Find<TopBar>().View.uiTime.Value.Text;
 
     private void GoHome()
     {

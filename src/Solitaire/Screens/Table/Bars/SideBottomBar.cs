@@ -37,7 +37,7 @@ public abstract class SideBottomBar(BottomBarView view, SideGameControl game, Si
         texts.SendClick("每日挑战");
         TableRequests.ClearAdverts();
         Analytics.Send("首页的选择页_点击每日挑战", "点击每日挑战");
-        game.FinishMoves();
+        game.PutAway();
         Navigation.GoTo(SceneNames.Klondike, Intents.Daily);
     }
 }
