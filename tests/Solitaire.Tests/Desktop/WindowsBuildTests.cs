@@ -10,6 +10,12 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     /// <summary>Its Solitaire.exe, which CI publishes beside the Linux game.</summary>
     private static readonly string? Game = Environment.GetEnvironmentVariable("SOLITAIRE_WINDOWS_PROGRAM");
 
+    /// <summary>
+    /// How long Wine may take to start the game: seconds on a quiet machine, and more than a minute on a busy one. Only a start
+    /// that fails waits this long, and its failure then says what Wine and the game printed meanwhile.
+    /// </summary>
+    private static readonly TimeSpan WineStart = TimeSpan.FromMinutes(3);
+
     private readonly Wine wine;
     private readonly string folder;
 
@@ -49,10 +55,10 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
             new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         using var game = wine.Prefix.StartGame(Game!, display.Name, [.. options, "--size", "1280x800", "--seed", "1"], locale);
-        AwaitSamePicture(display, twin);
+        AwaitFirstPicture(display, twin, game, data);
         using (var second = wine.Prefix.StartGame(Game!, display.Name, options, locale))
         {
-            var (exitCode, output) = second.Finish();
+            var (exitCode, output) = second.Finish(WineStart);
             Assert.Equal(1, exitCode);
             Assert.Contains("already running", output);
         }
@@ -98,7 +104,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     {
         using var display = new VirtualDisplay(folder);
         using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, ["--size", "1x1"]);
-        ChildProcess.Await(() => display.HasWindow("Solitaire"));
+        ChildProcess.Await(() => display.HasWindow("Solitaire"), patience: WineStart);
         display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
         Assert.Equal(2, game.Finish().ExitCode);
     }
@@ -114,6 +120,32 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         {
             throw new TimeoutException($"{fault.Message} {why()}", fault);
         }
+    }
+
+    /// <summary>
+    /// Waits as long as Wine may take to start the game, or until the game ends; a picture that does not come fails with what
+    /// Wine and the game printed.
+    /// </summary>
+    private static void AwaitFirstPicture(VirtualDisplay display, TestApp twin, ChildProcess game, string data)
+    {
+        using var picture = WindowTests.PictureOf(twin, after: 2);
+        try
+        {
+            ChildProcess.Await(() => game.HasEnded || display.Shows(picture), patience: WineStart);
+            if (!game.HasEnded)
+                return;
+        }
+        catch (TimeoutException)
+        {
+        }
+        var log = Path.Combine(data, "solitaire.log");
+        Assert.Fail($"""
+            The game's first picture did not show {(game.HasEnded ? $"before the game ended with code {game.Finish().ExitCode}" : $"within {WineStart.TotalSeconds} s")}.
+            Wine and the game printed:
+            {game.ErrorsSoFar}
+            The game's log ends:
+            {(File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(20)) : "(there is no log)")}
+            """);
     }
 
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
