@@ -100,6 +100,51 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     }
 
     [Fact]
+    public void TheSessionsEndWhileAnotherProgramHoldsTheStoreEndsTheGameAndItsMoveComesBackAtTheNextStart()
+    {
+        using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+        using var display = new VirtualDisplay(folder);
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "host.json"), $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
+        string[] options = ["--data-dir", WinePrefix.WindowsPath(data), "--size", "1280x800", "--seed", "1"];
+        var log = Path.Combine(data, "solitaire.log");
+        using (var game = wine.Prefix.StartGame(Game!, display.Name, options))
+        {
+            AwaitFirstPicture(display, twin, game, data);
+            WindowTests.Click(display, twin, "Klondike");
+            twin.OpenKlondike();
+            ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
+            AwaitSamePicture(display, twin);
+
+            using var held = UnwritableStore.Make("locked", data);
+            var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
+            var made = 0;
+            twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
+            display.Xdotool(string.Join(' ', script));
+            AwaitSamePicture(display, twin);
+            ChildProcess.Await(() => File.ReadAllText(log).Contains("could not be saved"));
+
+            var account = wine.Prefix.EndSession();
+            FinishTelling(game, () => $"Wine ended the session so:\n{account}\nThe game's last words:\n{string.Join('\n', File.ReadLines(log).TakeLast(20))}");
+            Assert.Contains("wait in", File.ReadAllText(log));
+        }
+
+        twin.Restart();
+        using var next = wine.Prefix.StartGame(Game!, display.Name, options);
+        AwaitFirstPicture(display, twin, next, data);
+        Assert.Contains("were taken from preferences.db.recovery", File.ReadAllText(log));
+        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
+        Assert.NotEmpty(piles);
+        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+        WindowTests.Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        AwaitSamePicture(display, twin);
+        display.RequestClose("Solitaire");
+        Assert.Equal((0, ""), next.Finish());
+    }
+
+    [Fact]
     public void WhatKeepsTheGameFromStartingIsShownInABoxWhenItWasStartedFromTheDesktop()
     {
         using var display = new VirtualDisplay(folder);
