@@ -99,8 +99,11 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
     }
 
-    [Fact]
-    public void TheSessionsEndWhileAnotherProgramHoldsTheStoreEndsTheGameAndItsMoveComesBackAtTheNextStart()
+    /// <summary>Started from the desktop, where nothing reads what the game tells at its end.</summary>
+    [Theory]
+    [InlineData("the session's end")]
+    [InlineData("the close button")]
+    public void AnEndWhileAnotherProgramHoldsTheStoreEndsTheGameAndItsMoveComesBackAtTheNextStart(string how)
     {
         using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
         using var display = new VirtualDisplay(folder);
@@ -109,7 +112,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         File.WriteAllText(Path.Combine(data, "host.json"), $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
         string[] options = ["--data-dir", WinePrefix.WindowsPath(data), "--size", "1280x800", "--seed", "1"];
         var log = Path.Combine(data, "solitaire.log");
-        using (var game = wine.Prefix.StartGame(Game!, display.Name, options))
+        using (var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, options))
         {
             AwaitFirstPicture(display, twin, game, data);
             WindowTests.Click(display, twin, "Klondike");
@@ -125,8 +128,18 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
             AwaitSamePicture(display, twin);
             ChildProcess.Await(() => File.ReadAllText(log).Contains("could not be saved"));
 
-            var account = wine.Prefix.EndSession();
-            FinishTelling(game, () => $"Wine ended the session so:\n{account}\nThe game's last words:\n{string.Join('\n', File.ReadLines(log).TakeLast(20))}");
+            if (how == "the close button")
+            {
+                display.RequestClose("Solitaire");
+
+                // The last commit waits a second for the store; the rest is the way out.
+                Assert.Equal(0, game.Finish(TimeSpan.FromSeconds(15)).ExitCode);
+            }
+            else
+            {
+                var account = wine.Prefix.EndSession();
+                FinishTelling(game, () => $"Wine ended the session so:\n{account}\nThe game's last words:\n{string.Join('\n', File.ReadLines(log).TakeLast(20))}");
+            }
             Assert.Contains("wait in", File.ReadAllText(log));
         }
 
