@@ -7,7 +7,8 @@ namespace Solitaire.Desktop;
 
 /// <summary>
 /// The command line. Whatever keeps the game from starting, or its changes from being saved, is told in one line, and
-/// shown in a box to a player who started the game from the desktop, where nothing reads that line.
+/// shown in a box to a player who started the game from the desktop, where nothing reads that line. Changes that wait
+/// beside the store for the next start are told in the line alone: nothing is lost, and the end of a run waits for nobody.
 /// </summary>
 internal static unsafe partial class Program
 {
@@ -48,8 +49,9 @@ internal static unsafe partial class Program
     {
         try
         {
+            // A box would keep the process alive until someone answers it, also when the system has asked it to end.
             if (DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop()) is { } notice)
-                Tell(notice);
+                Say(notice);
             return 0;
         }
         catch (StartupException fault)
@@ -85,10 +87,12 @@ internal static unsafe partial class Program
 
     private static void Tell(string text)
     {
-        Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
+        Say(text);
         if (NothingReadsErrors())
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", text, null);
     }
+
+    private static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
 
     /// <summary>
     /// Started from the desktop, the game has no terminal: a Windows program has no standard error at all, and a Linux one

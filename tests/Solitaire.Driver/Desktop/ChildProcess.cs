@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Solitaire.Driver;
 
@@ -10,6 +11,7 @@ public sealed class ChildProcess : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
+    private readonly StringBuilder errorsSoFar = new();
     private readonly Task<string> errors;
 
     /// <param name="environment">Variables to set, or with no value to take away.</param>
@@ -19,10 +21,20 @@ public sealed class ChildProcess : IDisposable
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
-        errors = process.StandardError.ReadToEndAsync();
+        errors = ReadErrors(process.StandardError);
     }
 
     public bool HasEnded => process.HasExited;
+
+    /// <summary>What the program has written to its standard error until now.</summary>
+    public string ErrorsSoFar
+    {
+        get
+        {
+            lock (errorsSoFar)
+                return errorsSoFar.ToString();
+        }
+    }
 
     /// <summary>Starts the game's Solitaire.dll on that X display, or on none, and away from the desktop's bus and loudspeakers.</summary>
     /// <param name="variables">Further environment variables, as NAME=VALUE separated by spaces.</param>
@@ -47,11 +59,13 @@ public sealed class ChildProcess : IDisposable
         ("SDL_VIDEO_DRIVER", null), ("SDL_AUDIO_DRIVER", "dummy"),
     ];
 
-    public static void Await(Func<bool> condition, int pauseMilliseconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <param name="patience">How long to wait at most; <see cref="Patience"/> by default.</param>
+    public static void Await(
+        Func<bool> condition, int pauseMilliseconds = 20, TimeSpan? patience = null, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(pauseMilliseconds))
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > (patience ?? Patience))
                 throw new TimeoutException($"Still not so: {what}");
         }
     }
@@ -66,6 +80,17 @@ public sealed class ChildProcess : IDisposable
         if (!process.WaitForExit(patience ?? Patience))
             throw new TimeoutException($"{process.StartInfo.FileName} did not end.");
         return (process.ExitCode, process.StandardOutput.ReadToEnd() + errors.Result);
+    }
+
+    private async Task<string> ReadErrors(StreamReader reader)
+    {
+        var buffer = new char[4096];
+        for (int read; (read = await reader.ReadAsync(buffer)) > 0;)
+        {
+            lock (errorsSoFar)
+                errorsSoFar.Append(buffer, 0, read);
+        }
+        return ErrorsSoFar;
     }
 
     public void Dispose()

@@ -82,9 +82,7 @@ public sealed class WindowTests : IDisposable
         twin.PlayOut(rules, until: () => made++ == Moves);
         display.Xdotool(string.Join(' ', script));
 
-        // The clock in the top bar is left out.
-        using var picture = PictureOf(twin, after: 1);
-        ChildProcess.Await(() => display.ShowsExactly(picture, new SKRectI(0, 100, 1280, 700)));
+        AwaitTable(display, twin);
         game.Signal("TERM");
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
@@ -254,6 +252,60 @@ public sealed class WindowTests : IDisposable
             stored.GetValueOrDefault(change.Name)));
     }
 
+    /// <summary>
+    /// Started from the desktop, where nothing reads what the game tells at its end, and asked to end while another program
+    /// holds the store and goes on holding it.
+    /// </summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("the close button")]
+    [InlineData("windowclose")]
+    public void AGameAskedToEndWhileAnotherProgramHoldsTheStoreEndsAtOnceAndItsMoveComesBackAtTheNextStart(string how)
+    {
+        using var twin = TestApp.Start(seed: 1, size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+        using var display = new VirtualDisplay(folder);
+        new DataFiles(Data).WriteText("host.json", $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
+        string[] options = ["--data-dir", Data, "--size", "1280x800", "--seed", "1"];
+        using (var game = ChildProcess.StartGameFromDesktop(Game, display.Name, options))
+        {
+            AwaitSamePicture(display, twin);
+            Click(display, twin, "Klondike");
+            twin.OpenKlondike();
+            ChildProcess.Await(() => Stored(DealtColumn) is not null);
+            AwaitSamePicture(display, twin);
+
+            using var held = UnwritableStore.Make("locked", Data);
+            var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+            var made = 0;
+            twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
+            display.Xdotool(string.Join(' ', script));
+            AwaitTable(display, twin);
+            ChildProcess.Await(() => Log.Contains("could not be saved"));
+
+            if (how == "the close button")
+                display.RequestClose("Solitaire");
+            else if (how == "windowclose")
+                display.Xdotool("search --name ^Solitaire$ windowclose");
+            else
+                game.Signal(how);
+
+            // The last commit waits a second for the store; the rest is the way out.
+            Assert.Equal(0, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+            Assert.Contains("wait in", Log);
+        }
+
+        twin.Restart();
+        using var next = ChildProcess.StartGame(Game, display.Name, options);
+        AwaitSamePicture(display, twin);
+        Assert.Contains("were taken from preferences.db.recovery", Log);
+        Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        AwaitTable(display, twin);
+        next.Signal("TERM");
+        Assert.Equal((0, ""), next.Finish());
+    }
+
     private static void AssertRefused(ChildProcess game, string told)
     {
         var (exitCode, output) = game.Finish();
@@ -265,6 +317,13 @@ public sealed class WindowTests : IDisposable
     {
         using var picture = PictureOf(twin, after: 2);
         ChildProcess.Await(() => display.Shows(picture));
+    }
+
+    /// <summary>Waits until the window's cards lie exactly as the twin's; the clock in the top bar is left out.</summary>
+    private static void AwaitTable(VirtualDisplay display, TestApp twin)
+    {
+        using var picture = PictureOf(twin, after: 1);
+        ChildProcess.Await(() => display.ShowsExactly(picture, new SKRectI(0, 100, 1280, 700)));
     }
 
     internal static SKBitmap PictureOf(TestApp twin, double after)

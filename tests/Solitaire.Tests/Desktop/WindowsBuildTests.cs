@@ -10,6 +10,12 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
     /// <summary>Its Solitaire.exe, which CI publishes beside the Linux game.</summary>
     private static readonly string? Game = Environment.GetEnvironmentVariable("SOLITAIRE_WINDOWS_PROGRAM");
 
+    /// <summary>
+    /// How long Wine may take to start the game: seconds on a quiet machine, and more than a minute on a busy one. Only a start
+    /// that fails waits this long, and its failure then says what Wine and the game printed meanwhile.
+    /// </summary>
+    private static readonly TimeSpan WineStart = TimeSpan.FromMinutes(3);
+
     private readonly Wine wine;
     private readonly string folder;
 
@@ -49,10 +55,10 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
             new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         using var game = wine.Prefix.StartGame(Game!, display.Name, [.. options, "--size", "1280x800", "--seed", "1"], locale);
-        AwaitSamePicture(display, twin);
+        AwaitFirstPicture(display, twin, game, data);
         using (var second = wine.Prefix.StartGame(Game!, display.Name, options, locale))
         {
-            var (exitCode, output) = second.Finish();
+            var (exitCode, output) = second.Finish(WineStart);
             Assert.Equal(1, exitCode);
             Assert.Contains("already running", output);
         }
@@ -93,12 +99,70 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
     }
 
+    /// <summary>Started from the desktop, where nothing reads what the game tells at its end.</summary>
+    [Theory]
+    [InlineData("the session's end")]
+    [InlineData("the close button")]
+    public void AnEndWhileAnotherProgramHoldsTheStoreEndsTheGameAndItsMoveComesBackAtTheNextStart(string how)
+    {
+        using var twin = TestApp.Start(size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+        using var display = new VirtualDisplay(folder);
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "host.json"), $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
+        string[] options = ["--data-dir", WinePrefix.WindowsPath(data), "--size", "1280x800", "--seed", "1"];
+        var log = Path.Combine(data, "solitaire.log");
+        using (var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, options))
+        {
+            AwaitFirstPicture(display, twin, game, data);
+            WindowTests.Click(display, twin, "Klondike");
+            twin.OpenKlondike();
+            ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
+            AwaitSamePicture(display, twin);
+
+            using var held = UnwritableStore.Make("locked", data);
+            var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
+            var made = 0;
+            twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
+            display.Xdotool(string.Join(' ', script));
+            AwaitSamePicture(display, twin);
+            ChildProcess.Await(() => File.ReadAllText(log).Contains("could not be saved"));
+
+            if (how == "the close button")
+            {
+                display.RequestClose("Solitaire");
+
+                // The last commit waits a second for the store; the rest is the way out.
+                Assert.Equal(0, game.Finish(TimeSpan.FromSeconds(15)).ExitCode);
+            }
+            else
+            {
+                var account = wine.Prefix.EndSession();
+                FinishTelling(game, () => $"Wine ended the session so:\n{account}\nThe game's last words:\n{string.Join('\n', File.ReadLines(log).TakeLast(20))}");
+            }
+            Assert.Contains("wait in", File.ReadAllText(log));
+        }
+
+        twin.Restart();
+        using var next = wine.Prefix.StartGame(Game!, display.Name, options);
+        AwaitFirstPicture(display, twin, next, data);
+        Assert.Contains("were taken from preferences.db.recovery", File.ReadAllText(log));
+        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
+        Assert.NotEmpty(piles);
+        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+        WindowTests.Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        AwaitSamePicture(display, twin);
+        display.RequestClose("Solitaire");
+        Assert.Equal((0, ""), next.Finish());
+    }
+
     [Fact]
     public void WhatKeepsTheGameFromStartingIsShownInABoxWhenItWasStartedFromTheDesktop()
     {
         using var display = new VirtualDisplay(folder);
         using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, ["--size", "1x1"]);
-        ChildProcess.Await(() => display.HasWindow("Solitaire"));
+        ChildProcess.Await(() => display.HasWindow("Solitaire"), patience: WineStart);
         display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
         Assert.Equal(2, game.Finish().ExitCode);
     }
@@ -114,6 +178,32 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         {
             throw new TimeoutException($"{fault.Message} {why()}", fault);
         }
+    }
+
+    /// <summary>
+    /// Waits as long as Wine may take to start the game, or until the game ends; a picture that does not come fails with what
+    /// Wine and the game printed.
+    /// </summary>
+    private static void AwaitFirstPicture(VirtualDisplay display, TestApp twin, ChildProcess game, string data)
+    {
+        using var picture = WindowTests.PictureOf(twin, after: 2);
+        try
+        {
+            ChildProcess.Await(() => game.HasEnded || display.Shows(picture), patience: WineStart);
+            if (!game.HasEnded)
+                return;
+        }
+        catch (TimeoutException)
+        {
+        }
+        var log = Path.Combine(data, "solitaire.log");
+        Assert.Fail($"""
+            The game's first picture did not show {(game.HasEnded ? $"before the game ended with code {game.Finish().ExitCode}" : $"within {WineStart.TotalSeconds} s")}.
+            Wine and the game printed:
+            {game.ErrorsSoFar}
+            The game's log ends:
+            {(File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(20)) : "(there is no log)")}
+            """);
     }
 
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)
