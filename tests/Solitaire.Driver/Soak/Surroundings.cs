@@ -82,15 +82,16 @@ internal sealed class Surroundings(TestApp app, Random dice)
 
     /// <summary>
     /// A Klondike game outlasts the closing of its window; but for a daily game of a day that the clock, put back since,
-    /// has not reached yet, which is taken for damaged.
+    /// has not reached yet, which is taken for damaged, and a game that the close won, as it landed the last cards in flight.
     /// </summary>
     private void Restart(bool kill)
     {
         var isUnderWay = GameControl.gameControl is { IsInProgress: true, IsAtRest: true } game && Stats.Instance.moves > 0
             && !StoredGame.IsOfALaterDay(game.gameType, game.gameDateTime);
         var layout = isUnderWay && !kill ? app.Table.Layout : null;
+        var won = TotalStats.Instance.GetTotalStats().gameWon;
         app.Restart(kill);
-        if (layout is null)
+        if (layout is null || TotalStats.Instance.GetTotalStats().gameWon > won)
             return;
 
         app.Host.HoldsAnswers = false;
