@@ -45,17 +45,9 @@ public sealed class WindowTests : IDisposable
         twin.Resize(new SKSizeI(450, 800));
         AwaitSamePicture(display, twin);
 
-        Click(display, twin, "Klondike");
-        twin.OpenKlondike();
-        ChildProcess.Await(() => Stored(DealtColumn) is not null);
-        AwaitSamePicture(display, twin);
+        OpenDealtKlondike(display, twin);
 
-        if (signal == "the close button")
-            display.RequestClose("Solitaire");
-        else if (signal == "windowclose")
-            display.Xdotool("search --name ^Solitaire$ windowclose");
-        else
-            game.Signal(signal);
+        AskToEnd(display, game, signal);
         Assert.Equal((0, ""), game.Finish());
         Assert.DoesNotContain("Exception", Log);
         Assert.True(HasSavedGame);
@@ -270,10 +262,7 @@ public sealed class WindowTests : IDisposable
         using (var game = ChildProcess.StartGameFromDesktop(Game, display.Name, options))
         {
             AwaitSamePicture(display, twin);
-            Click(display, twin, "Klondike");
-            twin.OpenKlondike();
-            ChildProcess.Await(() => Stored(DealtColumn) is not null);
-            AwaitSamePicture(display, twin);
+            OpenDealtKlondike(display, twin);
 
             using var held = UnwritableStore.Make("locked", Data);
             var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
@@ -283,12 +272,7 @@ public sealed class WindowTests : IDisposable
             AwaitTable(display, twin);
             ChildProcess.Await(() => Log.Contains("could not be saved"));
 
-            if (how == "the close button")
-                display.RequestClose("Solitaire");
-            else if (how == "windowclose")
-                display.Xdotool("search --name ^Solitaire$ windowclose");
-            else
-                game.Signal(how);
+            AskToEnd(display, game, how);
 
             // The last commit waits a second for the store; the rest is the way out.
             Assert.Equal(0, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
@@ -311,6 +295,26 @@ public sealed class WindowTests : IDisposable
         var (exitCode, output) = game.Finish();
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(told, Assert.Single(output.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>Opens Klondike in the window and in the twin, and waits for the deal to be stored and shown.</summary>
+    private void OpenDealtKlondike(VirtualDisplay display, TestApp twin)
+    {
+        Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        ChildProcess.Await(() => Stored(DealtColumn) is not null);
+        AwaitSamePicture(display, twin);
+    }
+
+    /// <summary>Asks the game to end: by its close button, by the window's destruction, or by a signal of that name.</summary>
+    private static void AskToEnd(VirtualDisplay display, ChildProcess game, string how)
+    {
+        if (how == "the close button")
+            display.RequestClose("Solitaire");
+        else if (how == "windowclose")
+            display.Xdotool("search --name ^Solitaire$ windowclose");
+        else
+            game.Signal(how);
     }
 
     private static void AwaitSamePicture(VirtualDisplay display, TestApp twin)

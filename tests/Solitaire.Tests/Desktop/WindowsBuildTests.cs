@@ -63,27 +63,13 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
             Assert.Contains("already running", output);
         }
 
-        WindowTests.Click(display, twin, "Klondike");
-        twin.OpenKlondike();
-        ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
-        AwaitSamePicture(display, twin);
-
-        var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
-        var made = 0;
-        twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
-        display.Xdotool(string.Join(' ', script));
-        AwaitSamePicture(display, twin);
+        OpenDealtKlondike(display, twin, data);
+        MakeAMove(display, twin);
 
         if (atSessionEnd)
         {
             // Windows may end the process as soon as the window has heard, so it has no exit code of its own.
-            var account = wine.Prefix.EndSession();
-            Assert.Equal("", FinishTelling(game, () => $"""
-                Wine ended the session so:
-                {account}
-                The game's last words:
-                {string.Join('\n', File.ReadLines(Path.Combine(data, "solitaire.log")).TakeLast(20))}
-                """));
+            Assert.Equal("", EndSession(game, data));
         }
         else
         {
@@ -94,9 +80,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         Assert.DoesNotContain("Exception", log);
         Assert.DoesNotContain("host.json", log);
         twin.Runtime.Quit();
-        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
-        Assert.NotEmpty(piles);
-        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+        AssertPilesAsTheTwins(twin, data);
     }
 
     /// <summary>Started from the desktop, where nothing reads what the game tells at its end.</summary>
@@ -115,17 +99,9 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         using (var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, options))
         {
             AwaitFirstPicture(display, twin, game, data);
-            WindowTests.Click(display, twin, "Klondike");
-            twin.OpenKlondike();
-            ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
-            AwaitSamePicture(display, twin);
-
+            OpenDealtKlondike(display, twin, data);
             using var held = UnwritableStore.Make("locked", data);
-            var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
-            var made = 0;
-            twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
-            display.Xdotool(string.Join(' ', script));
-            AwaitSamePicture(display, twin);
+            MakeAMove(display, twin);
             ChildProcess.Await(() => File.ReadAllText(log).Contains("could not be saved"));
 
             if (how == "the close button")
@@ -136,10 +112,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
                 Assert.Equal(0, game.Finish(TimeSpan.FromSeconds(15)).ExitCode);
             }
             else
-            {
-                var account = wine.Prefix.EndSession();
-                FinishTelling(game, () => $"Wine ended the session so:\n{account}\nThe game's last words:\n{string.Join('\n', File.ReadLines(log).TakeLast(20))}");
-            }
+                EndSession(game, data);
             Assert.Contains("wait in", File.ReadAllText(log));
         }
 
@@ -147,9 +120,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         using var next = wine.Prefix.StartGame(Game!, display.Name, options);
         AwaitFirstPicture(display, twin, next, data);
         Assert.Contains("were taken from preferences.db.recovery", File.ReadAllText(log));
-        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
-        Assert.NotEmpty(piles);
-        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+        AssertPilesAsTheTwins(twin, data);
         WindowTests.Click(display, twin, "Klondike");
         twin.OpenKlondike();
         AwaitSamePicture(display, twin);
@@ -166,6 +137,48 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
         Assert.Equal(2, game.Finish().ExitCode);
     }
+
+    /// <summary>Opens Klondike in the window and in the twin, and waits for the deal to be stored and shown.</summary>
+    private static void OpenDealtKlondike(VirtualDisplay display, TestApp twin, string data)
+    {
+        WindowTests.Click(display, twin, "Klondike");
+        twin.OpenKlondike();
+        ChildProcess.Await(() => Stored(data, "CardAnchor_12") is not null);
+        AwaitSamePicture(display, twin);
+    }
+
+    /// <summary>Makes the twin's first solver move in the window too, and waits until both show it.</summary>
+    private static void MakeAMove(VirtualDisplay display, TestApp twin)
+    {
+        var script = XdotoolScript.Record(twin, WindowTests.IdleClicksBeforeAPress);
+        var made = 0;
+        twin.PlayOut(new KlondikeRules(1), until: () => made++ == 1);
+        display.Xdotool(string.Join(' ', script));
+        AwaitSamePicture(display, twin);
+    }
+
+    /// <summary>Ends the Windows session, and answers what the game wrote; a game that outlives it fails with Wine's account.</summary>
+    private string EndSession(ChildProcess game, string data)
+    {
+        var account = wine.Prefix.EndSession();
+        return FinishTelling(game, () => $"""
+            Wine ended the session so:
+            {account}
+            The game's last words:
+            {LastLogLines(data)}
+            """);
+    }
+
+    /// <summary>The window's game stored the same piles as the twin.</summary>
+    private static void AssertPilesAsTheTwins(TestApp twin, string data)
+    {
+        var piles = StoreSnapshot.Of(twin.DataFolder).Values.Where(entry => entry.Key.StartsWith("SaveHistory_Card", StringComparison.Ordinal));
+        Assert.NotEmpty(piles);
+        Assert.All(piles, pile => Assert.Equal(pile.Value, Stored(data, pile.Key)));
+    }
+
+    private static string LastLogLines(string data) =>
+        Path.Combine(data, "solitaire.log") is var log && File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(20)) : "(there is no log)";
 
     /// <summary>What the game wrote to the terminal; if it does not end, the failure says what <paramref name="why"/> gives.</summary>
     private static string FinishTelling(ChildProcess game, Func<string> why)
@@ -196,13 +209,12 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         catch (TimeoutException)
         {
         }
-        var log = Path.Combine(data, "solitaire.log");
         Assert.Fail($"""
             The game's first picture did not show {(game.HasEnded ? $"before the game ended with code {game.Finish().ExitCode}" : $"within {WineStart.TotalSeconds} s")}.
             Wine and the game printed:
             {game.ErrorsSoFar}
             The game's log ends:
-            {(File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(20)) : "(there is no log)")}
+            {LastLogLines(data)}
             """);
     }
 
