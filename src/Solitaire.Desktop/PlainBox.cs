@@ -26,24 +26,33 @@ internal static class PlainBox
         _ => null,
     };
 
+    /// <summary>
+    /// The box's text: <paramref name="words"/> in <paramref name="language"/>, and the data folder if it is named. The box
+    /// on X11 draws with the X server's own fonts, which seldom hold Chinese, so there the English words follow.
+    /// </summary>
+    public static string Text(Func<Func<string, string>, string> words, string language, string? dataFolder)
+    {
+        var texts = Localization.TextsOf(Path.Combine(AppContext.BaseDirectory, "assets"), language);
+        var english = OperatingSystem.IsLinux() && language != "English" ? Localization.TextsOf(Path.Combine(AppContext.BaseDirectory, "assets"), "English") : null;
+        var folder = dataFolder is null ? null : $"{(english ?? texts)("box.dataFolder")}\n{Path.GetFullPath(dataFolder)}";
+        return Wrap(string.Join("\n\n", new[] { words(texts), english is null ? null : words(english), folder }.OfType<string>()));
+    }
+
     /// <summary>Why the game cannot start; the detail itself where no plain words tell it.</summary>
-    public static string Refusal(StartupException fault, string dataFolder, Func<string, string> texts) =>
-        Lines(texts(CannotStart), fault.Plain is { } plain ? texts(plain) : fault.Message, fault.InDataFolder ? Folder(dataFolder, texts) : null);
+    public static string Refusal(StartupException fault, Func<string, string> texts) =>
+        Lines(texts(CannotStart), fault.Plain is { } plain ? texts(plain) : fault.Message);
 
     /// <summary>How many changes are lost, and why, as far as plain words tell it.</summary>
-    public static string Loss(UnsavedChangesException fault, string dataFolder, Func<string, string> texts) => Lines(
+    public static string Loss(UnsavedChangesException fault, Func<string, string> texts) => Lines(
         fault.Lost == 1 ? texts("box.changeLost") : texts("box.changesLost").Replace("{0}", $"{fault.Lost}", StringComparison.Ordinal),
-        string.Join(' ', fault.Troubles.Select(KeyOf).OfType<string>().Select(texts)),
-        Folder(dataFolder, texts));
+        string.Join('\n', fault.Troubles.Select(KeyOf).OfType<string>().Select(texts)));
 
     /// <summary>Breaks each line of <paramref name="text"/> to at most <paramref name="columns"/>: at a space, before a wide character, after a slash in a path, and anywhere in a word longer than a line.</summary>
     public static string Wrap(string text, int columns = Columns) =>
         string.Join('\n', text.Split('\n').SelectMany(line => WrapLine(line, columns)));
 
-    private static string Folder(string dataFolder, Func<string, string> texts) => $"{texts("box.dataFolder")}\n{Path.GetFullPath(dataFolder)}";
-
     private static string Lines(params string?[] paragraphs) =>
-        Wrap(string.Join("\n\n", paragraphs.Where(paragraph => !string.IsNullOrWhiteSpace(paragraph))));
+        string.Join("\n\n", paragraphs.Where(paragraph => !string.IsNullOrWhiteSpace(paragraph)));
 
     private static IEnumerable<string> WrapLine(string line, int columns)
     {

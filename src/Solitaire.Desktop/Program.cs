@@ -46,7 +46,7 @@ internal static unsafe partial class Program
         {
             using var ends = new EndRequests();
             var told = $"{error.Message} See --help.";
-            return Refuse(told, PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), "", TextsOf(ends)), BadOption, ends);
+            return Refuse(told, PlainBox.Text(texts => PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), texts), ends.Language, null), BadOption, ends);
         }
         return line.Invoke();
     }
@@ -63,16 +63,13 @@ internal static unsafe partial class Program
         }
         catch (StartupException fault)
         {
-            return Refuse(fault.Message, PlainBox.Refusal(fault, dataFolder, TextsOf(ends)), CannotStart, ends);
+            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Refusal(fault, texts), ends.Language, fault.InDataFolder ? dataFolder : null), CannotStart, ends);
         }
         catch (UnsavedChangesException fault)
         {
-            return Refuse(fault.Message, PlainBox.Loss(fault, dataFolder, TextsOf(ends)), ChangesLost, ends);
+            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Loss(fault, texts), ends.Language, dataFolder), ChangesLost, ends);
         }
     }
-
-    private static Func<string, string> TextsOf(EndRequests ends) =>
-        Localization.TextsOf(Path.Combine(AppContext.BaseDirectory, "assets"), ends.Language);
 
     private static int? ParseSeed(ArgumentResult result)
     {
