@@ -6,8 +6,8 @@ namespace Solitaire.Desktop;
 /// </summary>
 internal static class PlainBox
 {
-    /// <summary>The longest line, in columns: a wide character, as of Chinese, takes two. About 560 pixels on X11.</summary>
-    internal const int Columns = 52;
+    /// <summary>The longest line, in columns: a wide character, as of Chinese, takes two. About 480 pixels on X11.</summary>
+    internal const int Columns = 44;
 
     public const string CannotStart = "box.cannotStart";
     public const string AlreadyRunning = "box.alreadyRunning";
