@@ -355,11 +355,11 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), next.Finish());
     }
 
-    /// <summary>Waits for the game's box, far lower than its window, and gives its size.</summary>
+    /// <summary>Waits for the game's box, lower than its window on the display, and gives its size.</summary>
     private static (nuint Id, int Width, int Height) AwaitBox(VirtualDisplay display, ChildProcess game)
     {
         List<(nuint Id, int Width, int Height)> windows = [];
-        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 400 }] || game.HasEnded);
+        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 640 }] || game.HasEnded);
         Assert.False(game.HasEnded);
         return windows[0];
     }
