@@ -223,7 +223,8 @@ public sealed class StorageTests : IDisposable
     /// <summary>
     /// Each case puts at the recovery file's path, while the game is closed, something that is not a file. The game starts on
     /// the store as it was, and never opens it. What can be moved is set aside as a damaged file is, itself and unchanged, so
-    /// that the next one goes beside it and the changes of a later refusal are kept again; a folder is left alone.
+    /// that the next one goes beside it and the changes of a later refusal are kept again, even with another in the place of the
+    /// file's draft; a folder is left alone.
     /// </summary>
     [Theory]
     [InlineData("a named pipe", "is a named pipe, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
@@ -255,12 +256,16 @@ public sealed class StorageTests : IDisposable
         if (kind == "a folder")
             return;
 
+        // Nor does one where the file's draft is written keep the changes from it.
+        NotAFile.Make(kind, recovery + ".new", linked: "linked");
         var held = UnwritableStore.Make("locked", app.DataFolder);
         app.Preferences.SetInt("kept", 3);
         app.Step();
         app.Restart(whileClosed: held.Dispose);
         Assert.Equal(3, app.Preferences.GetInt("kept"));
-        Assert.False(File.Exists(recovery));
+        Assert.Equal(("nothing", "nothing"), (NotAFile.KindOf(recovery), NotAFile.KindOf(recovery + ".new")));
+        if (kind == "a link to a file")
+            Assert.Equal("linked", File.ReadAllText(recovery + ".new.linked"));
     }
 
     [Fact]
