@@ -13,6 +13,7 @@ public sealed class ChildProcess : IDisposable
     private readonly Process process;
     private readonly StringBuilder errorsSoFar = new();
     private readonly Task<string> errors;
+    private bool disposed;
 
     /// <param name="environment">Variables to set, or with no value to take away.</param>
     public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
@@ -106,8 +107,12 @@ public sealed class ChildProcess : IDisposable
         return ErrorsSoFar;
     }
 
+    /// <summary>Ends the program if it still runs; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         if (!process.HasExited)
             Signal("TERM");
         if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
