@@ -151,7 +151,7 @@ public sealed class DesktopApp
         try
         {
             if (runtime.Quit() is { } notice)
-                Console.Error.WriteLine(notice);
+                Console.Error.WriteLine($"Solitaire: {notice.ReplaceLineEndings(" ")}");
             return 0;
         }
         catch (UnsavedChangesException fault)

@@ -77,6 +77,7 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
             {
                 if (disposed)
                     return;
+                var opened = file is null;
                 file ??= Open();
                 if (file.Length > 0 && file.Length + bytes.Length > MostFileBytes)
                 {
@@ -85,6 +86,10 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
                     File.Move(path, OlderPath, overwrite: true);
                     file = Open();
                 }
+
+                // A line cut short, as by a full disk in this run or the one before, ends before this one begins.
+                if (opened && !EndsALine(file.Length))
+                    bytes = [.. Utf8.GetBytes(Environment.NewLine), .. bytes];
                 file.Write(bytes);
                 file.Flush();
             }
@@ -96,6 +101,16 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
                 broken?.Dispose();
             }
         }
+    }
+
+    /// <summary>Whether the file, of that length, is empty or ends in a line break.</summary>
+    private bool EndsALine(long length)
+    {
+        if (length == 0)
+            return true;
+        using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        reader.Position = length - 1;
+        return reader.ReadByte() == '\n';
     }
 
     /// <summary>Unbuffered: each line goes to the system whole, in the one write that may fail.</summary>

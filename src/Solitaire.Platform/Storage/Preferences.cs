@@ -268,7 +268,8 @@ public sealed class Preferences : IDisposable
         changedSinceTry = false;
         if (recovered is not { } done)
             return;
-        log.Warning($"{done.Changes.Count} changes that the last run could not save were taken from {Path.GetFileName(RecoveryPath)}.");
+        var changes = done.Changes.Count == 1 ? "1 change that the last run could not save was" : $"{done.Changes.Count} changes that the last run could not save were";
+        log.Warning($"{changes} taken from {Path.GetFileName(RecoveryPath)}.");
         recovery.Discard();
     }
 

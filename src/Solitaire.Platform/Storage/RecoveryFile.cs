@@ -24,22 +24,31 @@ internal static class RecoveryFile
     /// <summary>How much of a member's name a reason quotes.</summary>
     private const int QuotedLength = 40;
 
+    /// <summary>How deep the reader goes: the game writes one object of plain values.</summary>
+    private const int MostDepth = 64;
+
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Reads the file at <paramref name="path"/>, which is a file and no link, a pipe or a device.</summary>
     /// <exception cref="InvalidDataException">The file is damaged; the message says why in plain words.</exception>
     public static (List<(string Key, object? Value)> Changes, int? Stamp, int? Store) Read(string path)
     {
         List<(string Key, object? Value)> changes = [];
         int? stamp = null, store = null;
+        var bytes = ReadAtMost(path, MostBytes + 1);
+        if (bytes.Length > MostBytes)
+            throw new InvalidDataException($"It holds more than the {MostBytes >> 20} MB of any changes of the game.");
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path));
+            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MostDepth });
         }
         catch (JsonException fault)
         {
             var at = fault.LineNumber is { } line ? $" (line {line + 1}, byte {fault.BytePositionInLine + 1})" : "";
-            throw new InvalidDataException($"It is not JSON text, or it breaks off{at}.", fault);
+            throw new InvalidDataException(
+                OtherEncoding(bytes) ?? (IsTooDeep(bytes) ? $"It is nested more than {MostDepth} levels deep{at}." : $"It is not JSON text, or it breaks off{at}."),
+                fault);
         }
         using (document)
         {
@@ -63,6 +72,61 @@ internal static class RecoveryFile
             }
         }
         return (changes, stamp, store);
+    }
+
+    /// <summary>
+    /// Reads the file through one open, up to <paramref name="most"/> bytes: a larger one is told by what it holds, and not by
+    /// the length that the system gives, which a link or a device makes up.
+    /// </summary>
+    private static byte[] ReadAtMost(string path, int most)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[64 << 10];
+        var length = 0;
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length == most)
+                    break;
+                Array.Resize(ref bytes, Math.Min(most, 2 * length));
+            }
+            var read = file.Read(bytes, length, bytes.Length - length);
+            if (read == 0)
+                break;
+            length += read;
+        }
+        return bytes[..length];
+    }
+
+    /// <summary>Why the text is not read if it is in another encoding than the game's UTF-8, where JSON's first character is plain ASCII.</summary>
+    private static string? OtherEncoding(ReadOnlySpan<byte> bytes) => bytes switch
+    {
+        [0xEF, 0xBB, 0xBF, ..] => "It begins with a byte-order mark, which the game never writes.",
+        [0xFF, 0xFE, 0, 0, ..] or [0, 0, 0xFE, 0xFF, ..] => "It is in UTF-32 and begins with a byte-order mark, where the game writes UTF-8.",
+        [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..] => "It is in UTF-16 and begins with a byte-order mark, where the game writes UTF-8.",
+        [not 0, 0, 0, 0, ..] or [0, 0, 0, not 0, ..] => "It is in UTF-32, where the game writes UTF-8.",
+        [not 0, 0, not 0, 0, ..] or [0, not 0, 0, not 0, ..] => "It is in UTF-16, where the game writes UTF-8.",
+        _ => null,
+    };
+
+    /// <summary>Whether the text goes deeper than <see cref="MostDepth"/> before it breaks off, if it does.</summary>
+    private static bool IsTooDeep(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth >= MostDepth)
+                    return true;
+            }
+        }
+        catch (JsonException)
+        {
+            // Broken off or damaged within the depth.
+        }
+        return false;
     }
 
     /// <summary>

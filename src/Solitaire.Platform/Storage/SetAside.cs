@@ -20,24 +20,31 @@ internal static class SetAside
         return Path.GetFileName(aside);
     }
 
-    /// <summary>Renames a file out of the way, and answers the new name. A file that cannot be moved leaves no copy behind.</summary>
+    /// <summary>
+    /// Renames a file, or a link, pipe, socket or device, out of the way, and answers the new name; a link moves, and not what
+    /// it leads to. One that cannot be moved leaves no copy behind.
+    /// </summary>
     public static string Single(string path)
     {
         var aside = FreeName(path);
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             // The move links the new name first, and a file that may not be unlinked keeps both names.
-            if (File.Exists(path) && File.Exists(aside))
+            if (Entries.Exists(path) && Entries.Exists(aside))
                 File.Delete(aside);
             throw;
         }
         return Path.GetFileName(aside);
     }
 
+    /// <summary>The first name that nothing takes, not even a link that leads nowhere, which a move would not replace.</summary>
     private static string FreeName(string path) =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !Entries.Exists(name));
 }

@@ -28,14 +28,21 @@ internal sealed class StoreRecovery(string path, LogWriter log)
     /// <param name="storeId">The store's id; 0 for a store of an older version, which has none yet.</param>
     public (List<(string Key, object? Value)> Changes, int Stamp)? Take(int storeStamp, int storeId)
     {
-        if (!File.Exists(Path))
-            return null;
+        switch (Entries.KindOf(Path))
+        {
+            case EntryKind.Nothing:
+                return null;
+            case EntryKind.Folder:
+                log.Warning($"{Name} is a folder, not a file: it is left alone, and while it is there the changes that the store refuses cannot be kept beside it.");
+                return null;
+            case not EntryKind.File and var kind:
+                PutAsideUnread(kind);
+                return null;
+        }
         List<(string Key, object? Value)> changes;
         int? stamp, store;
         try
         {
-            if (new FileInfo(Path).Length > RecoveryFile.MostBytes)
-                throw new InvalidDataException($"It holds more than the {RecoveryFile.MostBytes >> 20} MB of any changes of the game.");
             (changes, stamp, store) = RecoveryFile.Read(Path);
             if (stamp is { } read && !StoreStamp.IsSound(read))
                 throw new InvalidDataException($"Its {RecoveryFile.StampName} is {read}, which no store can have.");
@@ -118,6 +125,29 @@ internal sealed class StoreRecovery(string path, LogWriter log)
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return fault.Message;
+        }
+    }
+
+    /// <summary>
+    /// Moves what is not a file out of the way without opening it, so that the path is free for the file of changes; the link,
+    /// pipe, socket or device itself stays as it was under the new name. One that cannot be moved is still never read.
+    /// </summary>
+    private void PutAsideUnread(EntryKind kind)
+    {
+        var what = kind switch
+        {
+            EntryKind.Link => $"a link to {Entries.LinkTarget(Path)}{(Entries.LeadsAnywhere(Path) ? "" : ", where nothing is")}",
+            EntryKind.Pipe => "a named pipe",
+            EntryKind.Socket => "a socket",
+            _ => "a device",
+        };
+        try
+        {
+            log.Warning($"{Name} is {what}, not a file: it was set aside as {SetAside.Single(Path)} without being read.");
+        }
+        catch (Exception missed) when (missed is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{Name} is {what}, not a file: it is not read, but could not be set aside: {missed.Message}");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Platform;
@@ -269,9 +270,10 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, "This run's changes are kept in")]
-    [InlineData(true, 3, "of this run could not be kept.")]
-    public void ChangesThatTheStoreRefusesAtTheEndAreKeptBesideItOrTheLossIsTold(bool recoveryBlocked, int exitCode, string told)
+    [InlineData(false, 0, "This run's changes are kept in", "TERM")]
+    [InlineData(true, 3, "of this run could not be kept.", "TERM")]
+    [InlineData(false, 0, "This run's changes are kept in", "the display's end")]
+    public void ChangesThatTheStoreRefusesAtTheEndAreKeptBesideItOrTheLossIsTold(bool recoveryBlocked, int exitCode, string told, string end)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
         using var display = new VirtualDisplay(folder);
@@ -286,18 +288,23 @@ public sealed class WindowTests : IDisposable
         {
             Click(display, twin, "Klondike");
             ChildProcess.Await(() => Log.Contains("could not be saved"));
-            game.Signal("TERM");
+            if (end == "TERM")
+                game.Signal("TERM");
+            else
+                display.Dispose();
             var (exit, output) = game.Finish();
             Assert.Equal(exitCode, exit);
-            Assert.Contains(told, Assert.Single(output.TrimEnd().Split('\n')));
+            var line = Assert.Single(output.TrimEnd().Split('\n'));
+            Assert.StartsWith("Solitaire: ", line, StringComparison.Ordinal);
+            Assert.Contains(told, line, StringComparison.Ordinal);
         }
         Assert.Equal(before, StoreSnapshot.Of(Data).Values);
-        if (recoveryBlocked)
+        if (recoveryBlocked || end != "TERM")
             return;
 
         using var kept = JsonDocument.Parse(File.ReadAllText(recovery));
         using var next = Start(display.Name, ["--size", "1280x800"]);
-        ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("were taken from preferences.db.recovery"));
+        ChildProcess.Await(() => !File.Exists(recovery) && Log.Contains("taken from preferences.db.recovery"));
         var stored = StoreSnapshot.Of(Data).Values;
         Assert.All(kept.RootElement.EnumerateObject().Where(change => change.Name is not ("(stamp)" or "(store)")), change => Assert.Equal(
             change.Value.ValueKind switch
@@ -307,6 +314,42 @@ public sealed class WindowTests : IDisposable
                 _ => null,
             },
             stored.GetValueOrDefault(change.Name)));
+    }
+
+    /// <summary>
+    /// Started from the desktop, where nothing reads standard error, on a store with something at the recovery file's path that
+    /// is not a file; a link to a file of changes of this very store is not read either.
+    /// </summary>
+    [Theory]
+    [InlineData("a named pipe", "the close button")]
+    [InlineData("a link to /dev/zero", "TERM")]
+    [InlineData("a link to a file", "the close button")]
+    [InlineData("a socket", "TERM")]
+    [InlineData("a device", "the close button")]
+    [InlineData("a folder", "TERM")]
+    public void WhatIsNotAFileWhereTheRecoveryFileGoesKeepsNoStartAndIsNeverRead(string kind, string how)
+    {
+        Assert.SkipWhen(kind == "a device" && !Environment.IsPrivilegedProcess, "Only the administrator makes a device.");
+        using var twin = TestApp.Start(size: TestApp.Wide);
+        using var display = new VirtualDisplay(folder);
+        string[] options = ["--data-dir", Data, "--size", "1280x800"];
+        using (var first = ChildProcess.StartGame(Game, display.Name, options))
+        {
+            AwaitSamePicture(display, twin);
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.Finish());
+        }
+        twin.Restart();
+        var recovery = UnwritableStore.PathIn(Data) + ".recovery";
+        NotAFile.Make(kind, recovery, $$"""{"(stamp)":{{Header("user_version")}},"(store)":{{Header("application_id")}},"linked":1}""");
+
+        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, options);
+        AwaitSamePicture(display, twin);
+        Assert.Contains("preferences.db.recovery is a", Log, StringComparison.Ordinal);
+        AskToEnd(display, game, how);
+        Assert.Equal(0, game.Finish().ExitCode);
+        Assert.Null(Stored("linked"));
+        Assert.Equal(kind, NotAFile.KindOf(kind == "a folder" ? recovery : recovery + ".damaged-1"));
     }
 
     /// <summary>
@@ -347,7 +390,7 @@ public sealed class WindowTests : IDisposable
         twin.Restart();
         using var next = ChildProcess.StartGame(Game, display.Name, options);
         AwaitSamePicture(display, twin);
-        Assert.Contains("were taken from preferences.db.recovery", Log);
+        Assert.Contains("taken from preferences.db.recovery", Log);
         Click(display, twin, "Klondike");
         twin.OpenKlondike();
         AwaitTable(display, twin);
@@ -451,4 +494,12 @@ public sealed class WindowTests : IDisposable
     }
 
     private object? Stored(string key) => StoreSnapshot.Of(Data).Values.GetValueOrDefault(key);
+
+    private long Header(string field)
+    {
+        using var store = new SqliteConnection($"Data Source={UnwritableStore.PathIn(Data)};Pooling=False");
+        store.Open();
+        using var command = new SqliteCommand($"PRAGMA {field}", store);
+        return (long)command.ExecuteScalar()!;
+    }
 }

@@ -119,7 +119,7 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         twin.Restart();
         using var next = wine.Prefix.StartGame(Game!, display.Name, options);
         AwaitFirstPicture(display, twin, next, data);
-        Assert.Contains("were taken from preferences.db.recovery", File.ReadAllText(log));
+        Assert.Contains("taken from preferences.db.recovery", File.ReadAllText(log));
         AssertPilesAsTheTwins(twin, data);
         WindowTests.Click(display, twin, "Klondike");
         twin.OpenKlondike();

@@ -261,10 +261,13 @@ public sealed class SetAsideGameTests
         return (stats.gamePlayed, stats.gameWon);
     }
 
+    /// <summary>What the player sees of the game on the table, down to a goal panel in sight.</summary>
     private static Sight Shown(TestApp app)
     {
         var bar = app.Klondike.uiTop.View;
-        return new(app.Table.Layout, bar.uiScore.Value.Text, bar.uiTime.Value.Text, bar.uiMoves.Value.Text, app.Klondike.gameType, app.Klondike.cardMode);
+        return new(
+            app.Table.Layout, bar.uiScore.Value.Text, bar.uiTime.Value.Text, bar.uiMoves.Value.Text, app.Klondike.gameType, app.Klondike.cardMode,
+            app.Shows("GoalText"));
     }
 
     private static void Leave(TestApp app, string how)
@@ -366,5 +369,6 @@ public sealed class SetAsideGameTests
         app.Wait(0.5);
     }
 
-    private sealed record Sight(string Layout, string Score, string Clock, string Moves, GameType Type, int Mode);
+    /// <param name="Goal">The goal panel is in sight.</param>
+    private sealed record Sight(string Layout, string Score, string Clock, string Moves, GameType Type, int Mode, bool Goal);
 }

@@ -41,6 +41,17 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstLineAfterARunWhoseLastLineWasCutShortStartsOnALineOfItsOwn()
+    {
+        const string Cut = "2026-12-30 23:59:59.000 info: The window is o";
+        app.Restart(whileClosed: () => File.AppendAllText(LiveFile, Cut));
+        var lines = Lines(LiveFile);
+        var at = Array.IndexOf(lines, Cut);
+        Assert.InRange(at, 0, lines.Length - 2);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \w+: ", lines[at + 1]);
+    }
+
+    [Fact]
     public void AFullDiskCostsTheLogAndNothingElse()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "A device that is always full stands for a full disk.");

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Solitaire.Driver;
 using Solitaire.Platform;
@@ -168,16 +170,28 @@ public sealed class StorageTests : IDisposable
     [InlineData("another store's", """{"(stamp)":{stamp},"(store)":{other},"kept":2}""", "", "is not this store's", "Its (store) names another store.")]
     [InlineData("an earlier version's, beside a store that has had an id since", """{"(stamp)":{stamp},"kept":2}""", "", "is not this store's", "Its (store) is missing, as in a file written before")]
     [InlineData("one far larger than any changes", """{"(stamp)":{stamp},"(store)":{id},"kept":2,"long":"{many}"}""", "", "is damaged", "It holds more than the 8 MB of any changes of the game.")]
-    public void ARecoveryFileThatCannotBeThisStoresIsSetAsideUnappliedEvenIfItCannotBeMoved(string what, string file, string header, string logged, string why)
+    [InlineData("one nested far too deep", """{"(stamp)":{stamp},"(store)":{id},"kept":{600 deep}}""", "", "is damaged", "It is nested more than 64 levels deep (line 1, byte")]
+    [InlineData("one nested as deep as is read", """{"(stamp)":{stamp},"(store)":{id},"kept":{63 deep}}""", "", "is damaged", "Its member \"kept\" is a list, where the store holds")]
+    [InlineData("one that begins with a byte-order mark", """{"(stamp)":{stamp},"(store)":{id},"kept":2}""", "", "is damaged", "It begins with a byte-order mark, which the game never writes.", "utf-8 with a mark")]
+    [InlineData("one in UTF-16", """{"(stamp)":{stamp},"(store)":{id},"kept":2}""", "", "is damaged", "It is in UTF-16, where the game writes UTF-8.", "utf-16")]
+    [InlineData("one in UTF-16 with its mark", """{"(stamp)":{stamp},"(store)":{id},"kept":2}""", "", "is damaged", "It is in UTF-16 and begins with a byte-order mark, where the game writes UTF-8.", "utf-16BE with a mark")]
+    [InlineData("one in UTF-32", """ {"(stamp)":{stamp},"(store)":{id},"kept":2}""", "", "is damaged", "It is in UTF-32, where the game writes UTF-8.", "utf-32")]
+    public void ARecoveryFileThatCannotBeThisStoresIsSetAsideUnappliedEvenIfItCannotBeMoved(
+        string what, string file, string header, string logged, string why, string encoding = "utf-8")
     {
         app.Preferences.SetInt("kept", 1);
         byte[] bytes = [];
         app.Restart(whileClosed: () =>
         {
             var id = (long)Sql("PRAGMA application_id")!;
-            bytes = Encoding.UTF8.GetBytes(file.Replace("{id}", $"{id}", StringComparison.Ordinal).Replace("{other}", $"{(id == 7 ? 8 : 7)}", StringComparison.Ordinal)
-                .Replace("{stamp}", $"{Sql("PRAGMA user_version")}", StringComparison.Ordinal)
-                .Replace("{many}", new string('x', 9 << 20), StringComparison.Ordinal));
+            var text = Regex.Replace(
+                file.Replace("{id}", $"{id}", StringComparison.Ordinal).Replace("{other}", $"{(id == 7 ? 8 : 7)}", StringComparison.Ordinal)
+                    .Replace("{stamp}", $"{Sql("PRAGMA user_version")}", StringComparison.Ordinal)
+                    .Replace("{many}", new string('x', 9 << 20), StringComparison.Ordinal),
+                @"\{(\d+) deep\}",
+                levels => $"{new string('[', int.Parse(levels.Groups[1].Value, CultureInfo.InvariantCulture))}{new string(']', int.Parse(levels.Groups[1].Value, CultureInfo.InvariantCulture))}");
+            var coding = Encoding.GetEncoding(encoding.Replace(" with a mark", "", StringComparison.Ordinal));
+            bytes = [.. encoding.EndsWith(" with a mark", StringComparison.Ordinal) ? coding.GetPreamble() : [], .. coding.GetBytes(text)];
             File.WriteAllBytes(app.Preferences.RecoveryPath, bytes);
             if (header.Length > 0)
                 Sql(header);
@@ -204,6 +218,54 @@ public sealed class StorageTests : IDisposable
             }
         }
         Assert.Empty(Directory.GetFiles(app.DataFolder, "*.damaged-*"));
+    }
+
+    /// <summary>
+    /// Each case puts at the recovery file's path, while the game is closed, something that is not a file. The game starts on
+    /// the store as it was, and never opens it. What can be moved is set aside as a damaged file is, itself and unchanged, so
+    /// that the next one goes beside it and the changes of a later refusal are kept again, even with another in the place of the
+    /// file's draft; a folder is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData("a named pipe", "is a named pipe, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a socket", "is a socket, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a device", "is a device, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a link to /dev/zero", "is a link to /dev/zero, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a link to a file", "is a link to {path}.linked, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a link to nothing", "is a link to {path}.nowhere, where nothing is, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a link to a folder", "is a link to {path}.linked, not a file: it was set aside as preferences.db.recovery.damaged-{n} without being read.")]
+    [InlineData("a folder", "is a folder, not a file: it is left alone, and while it is there the changes that the store refuses cannot be kept beside it.")]
+    public void WhatIsNotAFileWhereTheRecoveryFileGoesIsSetAsideOrLeftAloneUnreadAndTheStoreStaysAsItWas(string kind, string told)
+    {
+        Assert.SkipUnless(NotAFile.IsPortable(kind) || OperatingSystem.IsLinux(), "Only Linux has pipes, sockets and devices in a folder.");
+        Assert.SkipWhen(kind == "a device" && !Environment.IsPrivilegedProcess, "Only the administrator makes a device.");
+        var recovery = app.Preferences.RecoveryPath;
+        app.Preferences.SetInt("kept", 1);
+        for (var n = 1; n <= 2; n++)
+        {
+            app.Restart(whileClosed: () => NotAFile.Make(
+                kind, recovery, linked: $$"""{"(stamp)":{{Sql("PRAGMA user_version")}},"(store)":{{Sql("PRAGMA application_id")}},"kept":2}"""));
+
+            Assert.Equal(1, app.Preferences.GetInt("kept"));
+            var line = $"warning: preferences.db.recovery {told.Replace("{n}", $"{n}", StringComparison.Ordinal).Replace("{path}", recovery, StringComparison.Ordinal)}";
+            Assert.Equal(kind == "a folder" ? n : 1, Log.Count(logged => logged.EndsWith(line, StringComparison.Ordinal)));
+            Assert.Equal(kind == "a folder" ? kind : "nothing", NotAFile.KindOf(recovery));
+            if (kind != "a folder")
+                Assert.Equal(kind, NotAFile.KindOf($"{recovery}.damaged-{n}"));
+        }
+        if (kind == "a folder")
+            return;
+
+        // Nor does one where the file's draft is written keep the changes from it.
+        NotAFile.Make(kind, recovery + ".new", linked: "linked");
+        var held = UnwritableStore.Make("locked", app.DataFolder);
+        app.Preferences.SetInt("kept", 3);
+        app.Step();
+        app.Restart(whileClosed: held.Dispose);
+        Assert.Equal(3, app.Preferences.GetInt("kept"));
+        Assert.Equal(("nothing", "nothing"), (NotAFile.KindOf(recovery), NotAFile.KindOf(recovery + ".new")));
+        if (kind == "a link to a file")
+            Assert.Equal("linked", File.ReadAllText(recovery + ".new.linked"));
     }
 
     [Fact]
@@ -245,6 +307,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(2, app.Preferences.GetInt("kept"));
         Assert.False(File.Exists(app.Preferences.RecoveryPath));
+        Assert.Single(Log, line => line.EndsWith("warning: 1 change that the last run could not save was taken from preferences.db.recovery.", StringComparison.Ordinal));
         var id = Sql("PRAGMA application_id");
         Assert.NotEqual(0L, id);
         app.Restart(kill: true);
