@@ -6,9 +6,6 @@ internal static class DataFolderLock
     /// <summary>What opening a locked file fails with on Linux, macOS and Windows.</summary>
     private static readonly int[] Locked = [11, 35, unchecked((int)0x80070020)];
 
-    /// <summary>What writing on a read-only disk fails with on Linux and macOS, and on Windows.</summary>
-    private static readonly int[] ReadOnlyDisk = [30, unchecked((int)0x80070013)];
-
     /// <summary>Creates the folder if need be, proves that it can be written, and holds it until the result is disposed.</summary>
     public static IDisposable Take(string folder)
     {
@@ -20,11 +17,13 @@ internal static class DataFolderLock
         }
         catch (IOException fault) when (Locked.Contains(fault.HResult))
         {
-            throw new StartupException($"The game is already running on the data folder {folder}.");
+            throw new StartupException($"The game is already running on the data folder {folder}.", PlainBox.AlreadyRunning, inDataFolder: true);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException(Unwritable(folder, fault));
+            throw StartupException.Unwritable(Unwritable(folder, fault), UnwritableStoreException.IsFull(Path.Combine(folder, Preferences.FileName))
+                ? StoreTrouble.DiskFull
+                : UnwritableStoreException.TroubleOf(fault));
         }
     }
 
@@ -38,7 +37,7 @@ internal static class DataFolderLock
         var reason = fault switch
         {
             UnauthorizedAccessException => $"the game may not write in its folder {folder}",
-            IOException when ReadOnlyDisk.Contains(fault.HResult) => $"its folder {folder} is on a read-only disk",
+            _ when UnwritableStoreException.IsReadOnlyDisk(fault) => $"its folder {folder} is on a read-only disk",
             IOException when UnwritableStoreException.IsFull(store) => UnwritableStoreException.DiskFull,
             _ => null,
         };

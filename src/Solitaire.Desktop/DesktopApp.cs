@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Solitaire.Shell;
 
 namespace Solitaire.Desktop;
@@ -27,8 +26,10 @@ public sealed class DesktopApp
     /// <returns>What the player should be told about the end of the run, if anything.</returns>
     /// <exception cref="StartupException">The game cannot start.</exception>
     /// <exception cref="UnsavedChangesException">The run's changes could not be kept.</exception>
-    public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
+    /// <param name="ends">Where the requests to end come in, and the run's language goes; the run's own if none.</param>
+    public static string? Run(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play, EndRequests? ends = null)
     {
+        using var own = ends is null ? new EndRequests() : null;
         NativeHeap.KeepLargeBlocksApart();
         SKGraphics.SetResourceCacheTotalByteLimit(DrawingCacheBytes);
 
@@ -36,7 +37,7 @@ public sealed class DesktopApp
         var fonts = Task.Run(() => Enum.GetValues<FontFace>().Select(Fonts.Primary).ToList());
         try
         {
-            return RunInWindow(dataFolder, size, seed, play);
+            return RunInWindow(dataFolder, size, seed, ends ?? own!, play);
         }
         catch (StartupException)
         {
@@ -46,14 +47,12 @@ public sealed class DesktopApp
         }
     }
 
-    private static string? RunInWindow(string dataFolder, SKSizeI? size, int seed, Action<DesktopApp> play)
+    private static string? RunInWindow(string dataFolder, SKSizeI? size, int seed, EndRequests ends, Action<DesktopApp> play)
     {
         using var folderLock = DataFolderLock.Take(dataFolder);
         var files = new DataFiles(dataFolder);
         using var window = new GameWindow(size);
-        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
-        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
-        using var hangUp = CloseOn(PosixSignal.SIGHUP, window);
+        using var closing = ends.Close(window);
         using var host = new DesktopHost(url => SDL_OpenURL(url), window.Raise);
 
         // Setting up GL takes about as long as loading the game, so the two go side by side.
@@ -94,7 +93,11 @@ public sealed class DesktopApp
             runtime.Log.Warning("The window was closed from outside, or its display went away; the game ends as at a close.");
         return runtime.HasQuit ? told : runtime.Quit();
 
-        void ShowTitle() => window.SetTitle(runtime.Localization.Get(UIConstantString.GAME_NAME));
+        void ShowTitle()
+        {
+            window.SetTitle(runtime.Localization.Get(UIConstantString.GAME_NAME));
+            ends.Language = runtime.Localization.Language;
+        }
     }
 
     /// <summary>Runs frames until the player leaves.</summary>
@@ -174,18 +177,14 @@ public sealed class DesktopApp
         }
         catch (UnwritableStoreException fault)
         {
-            throw new StartupException(fault.Message);
+            throw StartupException.Unwritable(fault.Message, fault.Trouble);
         }
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The game's files cannot be opened (the data folder is {options.Files.DataFolder}): {fault.Message}");
+            throw new StartupException(
+                $"The game's files cannot be opened (the data folder is {options.Files.DataFolder}): {fault.Message}",
+                PlainBox.KeyOf(UnwritableStoreException.TroubleOf(fault)) ?? PlainBox.FilesUnreadable,
+                inDataFolder: true);
         }
     }
-
-    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            window.RequestClose();
-        });
 }

@@ -42,25 +42,32 @@ internal static unsafe partial class Program
 
         // A folder's name may begin with "@", which would otherwise be read as a file of options.
         var line = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        return line.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadOption) : line.Invoke();
+        if (line.Errors is [var error, ..])
+        {
+            using var ends = new EndRequests();
+            var told = $"{error.Message} See --help.";
+            return Refuse(told, PlainBox.Text(texts => PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), texts), ends.Language, null), BadOption, ends);
+        }
+        return line.Invoke();
     }
 
     private static int Play(string dataFolder, SKSizeI? size, int? seed)
     {
+        using var ends = new EndRequests();
         try
         {
             // A box would keep the process alive until someone answers it, also when the system has asked it to end.
-            if (DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop()) is { } notice)
+            if (DesktopApp.Run(dataFolder, size, seed ?? Guid.NewGuid().GetHashCode(), app => app.Loop(), ends) is { } notice)
                 Say(notice);
             return 0;
         }
         catch (StartupException fault)
         {
-            return Refuse(fault.Message, CannotStart);
+            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Refusal(fault, texts), ends.Language, fault.InDataFolder ? dataFolder : null), CannotStart, ends);
         }
         catch (UnsavedChangesException fault)
         {
-            return Refuse(fault.Message, ChangesLost);
+            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Loss(fault, texts), ends.Language, dataFolder), ChangesLost, ends);
         }
     }
 
@@ -79,17 +86,17 @@ internal static unsafe partial class Program
             ? new SKSizeI(width, height)
             : null;
 
-    private static int Refuse(string reason, int exitCode)
+    /// <summary>
+    /// Tells <paramref name="reason"/> in the line, and <paramref name="plain"/> in a box where nothing reads the line, unless
+    /// the system has asked the game to end: then nobody may be there to answer it, and a request to end while it is open
+    /// ends the process.
+    /// </summary>
+    private static int Refuse(string reason, string plain, int exitCode, EndRequests ends)
     {
-        Tell(reason);
+        Say(reason);
+        if (NothingReadsErrors() && ends.MayOpenBox(exitCode))
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", plain, null);
         return exitCode;
-    }
-
-    private static void Tell(string text)
-    {
-        Say(text);
-        if (NothingReadsErrors())
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", text, null);
     }
 
     private static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");

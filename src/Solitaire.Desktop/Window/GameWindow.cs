@@ -178,7 +178,7 @@ public sealed unsafe class GameWindow : IDisposable
     private IWindowSurface OnCpu()
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        return window is not null || Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        return window is not null || Create(0) ? new CpuSurface(window) : throw new StartupException($"The window cannot be opened: {SDL_GetError()}", PlainBox.NoWindow);
     }
 
     /// <summary>

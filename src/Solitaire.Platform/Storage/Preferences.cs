@@ -40,6 +40,7 @@ public sealed class Preferences : IDisposable
     /// <summary>The id in the store's header, which differs from <see cref="id"/> until a new one is written.</summary>
     private int storedId;
     private long? failedAt;
+    private StoreTrouble refusal;
     private bool changedSinceTry;
     private bool closed;
 
@@ -68,7 +69,7 @@ public sealed class Preferences : IDisposable
         catch (SqliteException fault) when (UnwritableStoreException.Reason(fault, path) is { } reason)
         {
             connection.Dispose();
-            throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.");
+            throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.", UnwritableStoreException.TroubleOf(fault, path));
         }
     }
 
@@ -147,6 +148,7 @@ public sealed class Preferences : IDisposable
             if (failedAt is null)
                 log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
             failedAt = clock.GetTimestamp();
+            refusal = UnwritableStoreException.TroubleOf(fault, path);
             KeepsChanges = recovery.Keep(unsaved.Select(key => (key, values.GetValueOrDefault(key))), stamp, id);
         }
     }
@@ -165,7 +167,8 @@ public sealed class Preferences : IDisposable
         {
             var lost = $"The store {path} could not be written, nor {RecoveryPath}: {recovery.Fault?.TrimEnd('.')}. {changes} of this run could not be kept.";
             log.Error(lost);
-            throw new UnsavedChangesException(lost);
+            StoreTrouble[] troubles = [refusal, UnwritableStoreException.TroubleOf(RecoveryPath)];
+            throw new UnsavedChangesException(lost, unsaved.Count, [.. troubles.Distinct().Where(trouble => trouble != StoreTrouble.Other)]);
         }
         var waiting = unsaved.Count - recovery.LeftOut.Count;
         var kept = waiting == 1 ? "1 change waits" : $"{waiting} changes wait";
@@ -319,13 +322,32 @@ public sealed class Preferences : IDisposable
     }
 }
 
+/// <summary>Why the game's files cannot be written, in the terms that a player is told.</summary>
+public enum StoreTrouble
+{
+    /// <summary>A fault that has no plain words; the detail tells it.</summary>
+    Other,
+    DiskFull,
+
+    /// <summary>The data folder or the store is read-only, or the game may not write there.</summary>
+    FolderUnwritable,
+
+    /// <summary>Another program holds the store.</summary>
+    Held,
+}
+
 /// <summary>The store can be read, but it is read-only, in use by another program or on a full disk.</summary>
-public sealed class UnwritableStoreException(string message) : IOException(message)
+public sealed class UnwritableStoreException(string message, StoreTrouble trouble = StoreTrouble.Other) : IOException(message)
 {
     public const string DiskFull = "the disk is full";
 
     /// <summary>Less room than this on the store's disk is a full disk: the journal grows by pages of 4 KB.</summary>
     private const long LeastRoom = 64 << 10;
+
+    /// <summary>What a write on a read-only disk fails with on Linux and macOS, and on Windows.</summary>
+    private static readonly int[] ReadOnlyDisk = [30, unchecked((int)0x80070013)];
+
+    public StoreTrouble Trouble { get; } = trouble;
 
     /// <summary>Why the store at <paramref name="path"/> refused, in plain words; none for a fault of another kind.</summary>
     internal static string? Reason(SqliteException fault, string path) => fault.SqliteErrorCode switch
@@ -340,6 +362,28 @@ public sealed class UnwritableStoreException(string message) : IOException(messa
         _ => null,
     };
 
+    /// <summary>What the player is told of the store's refusal.</summary>
+    internal static StoreTrouble TroubleOf(SqliteException fault, string path) => Reason(fault, path) switch
+    {
+        null => StoreTrouble.Other,
+        DiskFull => StoreTrouble.DiskFull,
+        "another program is using it" => StoreTrouble.Held,
+        _ => StoreTrouble.FolderUnwritable,
+    };
+
+    /// <summary>Why a file could not be written at <paramref name="path"/>: its disk is full, or its folder takes no new file.</summary>
+    public static StoreTrouble TroubleOf(string path) => IsFull(path) ? StoreTrouble.DiskFull : TroubleOf(Probe(path));
+
+    /// <summary>What the player is told of a fault of the file system.</summary>
+    public static StoreTrouble TroubleOf(Exception? fault) => fault switch
+    {
+        UnauthorizedAccessException => StoreTrouble.FolderUnwritable,
+        _ when IsReadOnlyDisk(fault) => StoreTrouble.FolderUnwritable,
+        _ => StoreTrouble.Other,
+    };
+
+    public static bool IsReadOnlyDisk(Exception? fault) => fault is IOException && ReadOnlyDisk.Contains(fault.HResult);
+
     /// <summary>The disk that holds <paramref name="path"/> has no room left; false if that cannot be told.</summary>
     public static bool IsFull(string path)
     {
@@ -352,7 +396,27 @@ public sealed class UnwritableStoreException(string message) : IOException(messa
             return false;
         }
     }
+
+    /// <summary>Makes and drops a file of no length beside <paramref name="path"/>, and answers what kept it from there.</summary>
+    private static Exception? Probe(string path)
+    {
+        try
+        {
+            File.Create(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return fault;
+        }
+    }
 }
 
 /// <summary>Changes of the run could be kept neither in the store nor beside it.</summary>
-public sealed class UnsavedChangesException(string message) : IOException(message);
+/// <param name="lost">How many of the run's changes are lost.</param>
+/// <param name="troubles">What kept them from the store and from the file beside it, as far as plain words tell it.</param>
+public sealed class UnsavedChangesException(string message, int lost, IReadOnlyList<StoreTrouble> troubles) : IOException(message)
+{
+    public int Lost { get; } = lost;
+    public IReadOnlyList<StoreTrouble> Troubles { get; } = troubles;
+}

@@ -8,20 +8,13 @@ namespace Solitaire.Platform;
 /// </summary>
 public sealed class Localization
 {
-    private readonly Dictionary<string, string[]> rows = [];
-    private readonly List<string> languages = [];
+    private readonly Dictionary<string, string[]> rows;
+    private readonly List<string> languages;
     private readonly HashSet<string> missingKeys = [];
 
     internal Localization(DataFiles files)
     {
-        foreach (var file in Directory.GetFiles(files.PackagedPathOf("Languages"), "*.tsv").Order(StringComparer.Ordinal))
-        {
-            var table = File.ReadLines(file).Where(line => line.Length > 0).Select(line => line.Replace(@"\n", "\n").Split('\t')).ToList();
-            if (languages.Count == 0)
-                languages.AddRange(table[0][1..]);
-            foreach (var row in table.Skip(1))
-                rows.TryAdd(row[0], row[1..]);
-        }
+        (languages, rows) = Read(files.PackagedPathOf("Languages"));
         Language = languages[0];
     }
 
@@ -62,6 +55,32 @@ public sealed class Localization
         return key;
     }
 
+    /// <summary>
+    /// The texts of <paramref name="language"/>, read afresh from the packaged folder, for what is told while no run is there
+    /// to ask: before the game has started or after it has ended. A key without a text gives the key itself.
+    /// </summary>
+    public static Func<string, string> TextsOf(string packagedFolder, string language)
+    {
+        var (languages, rows) = Read(Path.Combine(packagedFolder, "Languages"));
+        var column = Math.Max(0, languages.IndexOf(language));
+        return key => rows.TryGetValue(key, out var texts) && texts.ElementAtOrDefault(column) is { Length: > 0 } text ? text : key;
+    }
+
     public string Format(string key, params object[] values) =>
         values.Length == 0 ? Get(key) : string.Format(CultureInfo.InvariantCulture, Get(key), values);
+
+    private static (List<string> Languages, Dictionary<string, string[]> Rows) Read(string folder)
+    {
+        List<string> languages = [];
+        Dictionary<string, string[]> rows = [];
+        foreach (var file in Directory.GetFiles(folder, "*.tsv").Order(StringComparer.Ordinal))
+        {
+            var table = File.ReadLines(file).Where(line => line.Length > 0).Select(line => line.Replace(@"\n", "\n").Split('\t')).ToList();
+            if (languages.Count == 0)
+                languages.AddRange(table[0][1..]);
+            foreach (var row in table.Skip(1))
+                rows.TryAdd(row[0], row[1..]);
+        }
+        return (languages, rows);
+    }
 }

@@ -55,8 +55,9 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Starts the game as a desktop's launcher does on Linux: its standard error goes nowhere.</summary>
-    public static ChildProcess StartGameFromDesktop(string program, string display, string[] options) =>
-        new("sh", ["-c", "exec \"$@\" 2>/dev/null", "sh", .. GameCommand(program), .. options], GameEnvironment(display, "C.UTF-8"));
+    /// <param name="locale">The system's locale, which gives the language until the player sets one.</param>
+    public static ChildProcess StartGameFromDesktop(string program, string display, string[] options, string locale = "C.UTF-8") =>
+        new("sh", ["-c", "exec \"$@\" 2>/dev/null", "sh", .. GameCommand(program), .. options], GameEnvironment(display, locale));
 
     /// <summary>The game's variables: that X display, the language of that locale, and no bus or loudspeakers of the desktop's.</summary>
     public static (string Name, string? Value)[] GameEnvironment(string? display, string locale) =>

@@ -133,19 +133,84 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, "preferences.db")));
     }
 
-    [Fact]
-    public void WhatKeepsTheGameFromStartingIsShownInABoxWhenNothingReadsItsErrors()
+    /// <summary>A small screen's width, which every box of the game fits.</summary>
+    private const int SmallScreen = 800;
+
+    [Theory]
+    [InlineData("C.UTF-8", 0)]
+    [InlineData("zh_CN.UTF-8", 200)]
+    [InlineData("zh_TW.UTF-8", 0)]
+    public void WhatKeepsTheGameFromStartingIsShownInABoxThatFitsWhenNothingReadsItsErrors(string locale, int pathLength)
     {
-        Directory.CreateDirectory(UnwritableStore.PathIn(Data));
+        var data = LongPath(Data, pathLength);
+        Directory.CreateDirectory(UnwritableStore.PathIn(data));
         using var display = new VirtualDisplay(folder);
-        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", Data, "--size", "540x960"]);
+        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
 
         // The box is far lower than the game's window, which opens before the store is read and closes before the box opens.
-        List<(nuint Id, int Width, int Height)> windows = [];
-        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 400 }] || game.HasEnded);
-        Assert.False(game.HasEnded);
-        display.RequestClose(windows[0].Id);
+        var box = AwaitBox(display, game);
+        Assert.InRange(box.Width, 1, SmallScreen);
+        display.RequestClose(box.Id);
         Assert.Equal(1, game.Finish().ExitCode);
+    }
+
+    /// <summary>
+    /// Started from the desktop, the game loses its changes at the end: another program holds the store, and the data folder's
+    /// disk fills up or takes no more writes. The player's own close shows how many are lost in a box that fits; a request
+    /// to end from the system shows none, and one while that box is open ends the game too.
+    /// </summary>
+    [Theory]
+    [InlineData("full", "the close button", 0)]
+    [InlineData("full", "TERM", 0)]
+    [InlineData("read-only", "the close button", 200)]
+    [InlineData("read-only", "HUP", 0)]
+    public void ChangesThatCanBeKeptNowhereAreToldInABoxThatFitsAndNoBoxHoldsARequestToEnd(string disk, string how, int pathLength)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "A disk of its own is mounted for the data folder.");
+        var data = LongPath(Data, pathLength);
+        Directory.CreateDirectory(data);
+        if (disk == "full")
+            Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", data);
+        try
+        {
+            using var twin = TestApp.Start(seed: 1, size: TestApp.Wide, host: new ScriptedHost { HelpRates = ScriptedHost.NoHelp });
+            using var display = new VirtualDisplay(folder);
+            new DataFiles(data).WriteText("host.json", $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}" }""");
+            using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "1280x800", "--seed", "1"]);
+            AwaitSamePicture(display, twin);
+            Click(display, twin, "Klondike");
+            twin.OpenKlondike();
+            ChildProcess.Await(() => StoreSnapshot.Of(data).Values.ContainsKey(DealtColumn));
+            AwaitSamePicture(display, twin);
+
+            using var held = UnwritableStore.Make("locked", data);
+            var made = 0;
+            MakeMoves(display, twin, () => made++ == 1);
+            ChildProcess.Await(() => File.Exists(UnwritableStore.PathIn(data) + ".recovery"));
+            if (disk == "full")
+                Run("sh", "-c", $"cat /dev/zero > '{data}/filler' 2>/dev/null; true");
+            else
+                Run("sh", "-c", $"mount --bind '{data}' '{data}' && mount -o remount,bind,ro '{data}'");
+            MakeMoves(display, twin, () => made++ == 3);
+
+            var asked = Stopwatch.StartNew();
+            AskToEnd(display, game, how);
+            if (how == "the close button")
+            {
+                var box = AwaitBox(display, game);
+                Assert.InRange(box.Width, 1, SmallScreen);
+                Thread.Sleep(1000);
+                Assert.False(game.HasEnded);
+                asked.Restart();
+                game.Signal("TERM");
+            }
+            Assert.Equal(3, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+            Assert.InRange(asked.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        }
+        finally
+        {
+            Run("sh", "-c", $"umount '{data}' 2>/dev/null; true");
+        }
     }
 
     [Theory]
@@ -331,6 +396,28 @@ public sealed class WindowTests : IDisposable
         AwaitTable(display, twin);
         next.Signal("TERM");
         Assert.Equal((0, ""), next.Finish());
+    }
+
+    /// <summary>Waits for the game's box, lower than its window on the display, and gives its size.</summary>
+    private static (nuint Id, int Width, int Height) AwaitBox(VirtualDisplay display, ChildProcess game)
+    {
+        List<(nuint Id, int Width, int Height)> windows = [];
+        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 640 }] || game.HasEnded);
+        Assert.False(game.HasEnded);
+        return windows[0];
+    }
+
+    /// <summary>A folder inside <paramref name="parent"/> whose full path is that long, if it is longer than the parent's.</summary>
+    private static string LongPath(string parent, int length) =>
+        length <= parent.Length + 1 ? parent : Path.Combine(parent, new string('d', length - parent.Length - 1));
+
+    /// <summary>Makes the twin's moves in the window until <paramref name="until"/> holds, and waits for the table to show them.</summary>
+    private static void MakeMoves(VirtualDisplay display, TestApp twin, Func<bool> until)
+    {
+        var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+        twin.PlayOut(new KlondikeRules(1), until);
+        display.Xdotool(string.Join(' ', script));
+        AwaitTable(display, twin);
     }
 
     private static void AssertRefused(ChildProcess game, string told)
