@@ -54,7 +54,7 @@ public sealed class DesktopApp
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
         using var hangUp = CloseOn(PosixSignal.SIGHUP, window);
-        using var host = new DesktopHost(url => SDL_OpenURL(url), window.Raise);
+        using var host = new DesktopHost(SystemLinks.Open, window.Raise);
 
         // Setting up GL takes about as long as loading the game, so the two go side by side.
         var options = new RuntimeOptions

@@ -69,10 +69,10 @@ public sealed class ScriptedHost : AnsweringHost
     /// <summary>Whether the system is said to have a program for every link; without one, nothing opens.</summary>
     public bool OpensLinks { get; set; } = true;
 
-    protected override bool Open(string url)
+    protected override Task<bool> Open(string url)
     {
         Record(nameof(OpenUrl), [url]);
-        return OpensLinks;
+        return Task.FromResult(OpensLinks);
     }
 
     protected override void Answer(string name, string where)

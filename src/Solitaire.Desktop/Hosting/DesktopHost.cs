@@ -6,10 +6,10 @@ using Solitaire.Shell;
 namespace Solitaire.Desktop;
 
 /// <summary>The host on a desktop: its settings come from "host.json", and analytics go no further than the log.</summary>
-/// <param name="open">Hands an address to the system's handler for it, and answers whether there was one.</param>
+/// <param name="open">Hands an address to the system's handler for it, and answers, then or later, whether there was one.</param>
 /// <param name="raiseWindow">Brings the game to the front.</param>
 /// <param name="busAddress">The session bus for notifications; the user's own by default.</param>
-public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, string? busAddress = null) : AnsweringHost, IDisposable
+public sealed class DesktopHost(Func<string, Task<bool>> open, Action raiseWindow, string? busAddress = null) : AnsweringHost, IDisposable
 {
     private DesktopNotifications? notifications;
 
@@ -49,5 +49,5 @@ public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, str
 
     public void Dispose() => notifications?.Dispose();
 
-    protected override bool Open(string url) => open(url);
+    protected override Task<bool> Open(string url) => open(url);
 }

@@ -29,6 +29,46 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void ALinkThatNothingOpensIsLoggedAndToldToTheGameWhenTheSystemAnswers()
+    {
+        using var run = new DesktopRun("""{ "storePage": "https://example.org/store" }""") { OpensLinks = false };
+        run.Host.Call("startGooglePlay");
+        for (var frames = 0; frames < 100 && !run.Log.Contains("LinkNotOpened"); frames++)
+        {
+            Thread.Sleep(10);
+            run.Pass(TimeSpan.FromMilliseconds(20));
+        }
+
+        Assert.Contains("Nothing on this system opens https://example.org/store.", run.Log);
+        Assert.Contains("the host's message LinkNotOpened(https://example.org/store)", run.Log);
+    }
+
+    /// <summary>The opener on Linux is a program that ends with an error when no program takes the link.</summary>
+    [Theory]
+    [InlineData("printf '%s' \"$*\" > \"$0.link\"", true)]
+    [InlineData("printf '%s' \"$*\" > \"$0.link\"; exit 3", false)]
+    [InlineData(null, false)]
+    public void TheOpenersAnswerSaysWhetherAProgramTookTheLink(string? script, bool taken)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("Only Linux has this opener.");
+            return;
+        }
+        const string Link = "mailto:us@example.org?subject=Solitaire%20feedback%20%281.0.0%29&body=";
+        var opener = Path.Combine(Directory.CreateTempSubdirectory("solitaire-opener-").FullName, "opener");
+        if (script is not null)
+        {
+            File.WriteAllText(opener, $"#!/bin/sh\n{script}\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Assert.Equal(taken, SystemLinks.Opens(opener, Link));
+        Assert.Equal(script is null ? null : Link, File.Exists(opener + ".link") ? File.ReadAllText(opener + ".link") : null);
+        Directory.Delete(Path.GetDirectoryName(opener)!, recursive: true);
+    }
+
+    [Fact]
     public void AServerOnThisMachineCanBeReachedWithoutANetwork()
     {
         using var run = new DesktopRun("""{ "downloadRoot": "http://127.0.0.1:8080/" }""");

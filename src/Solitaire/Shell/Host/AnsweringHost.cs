@@ -95,20 +95,33 @@ public abstract class AnsweringHost : IHost
 
     public virtual bool AskBool(string method, params object[] arguments) => method == "checkIncentiveVideoAds" && VideoReady;
 
-    /// <summary>Hands a link to the system; if nothing there opens it, the table on show tells the player what to do instead.</summary>
+    /// <summary>
+    /// Hands a link to the system; if nothing there opens it, the table on show tells the player what to do instead. The
+    /// system may take a while to answer; the answer then comes on a later frame.
+    /// </summary>
     public void OpenUrl(string url)
     {
-        if (Open(url))
-            return;
-        Runtime.Log.Warning($"Nothing on this system opens {url}.");
-        Runtime.Messages.Answer(LinkNotOpened, url);
+        var runtime = Runtime;
+        var opening = Open(url);
+        if (opening.IsCompleted)
+            Heard(opening);
+        else
+            opening.ContinueWith(done => runtime.Dispatcher.Post(() => Heard(done)), TaskScheduler.Default);
+
+        void Heard(Task<bool> done)
+        {
+            if (done.IsCompletedSuccessfully && done.Result)
+                return;
+            runtime.Log.Warning($"Nothing on this system opens {url}.");
+            runtime.Messages.Answer(LinkNotOpened, url);
+        }
     }
 
     /// <summary>The file's path as a link, which a blank, a "#" or a "%" in it cannot break.</summary>
     private static string FileUrl(string path) => new UriBuilder("file", "") { Path = path.Replace("%", "%25") }.Uri.AbsoluteUri;
 
-    /// <summary>Hands a link to the system's handler for it, and answers whether there was one.</summary>
-    protected abstract bool Open(string url);
+    /// <summary>Hands a link to the system's handler for it, and answers, at once or later, whether there was one.</summary>
+    protected abstract Task<bool> Open(string url);
 
     protected virtual void Answer(string name, string where) => Send(name, where, shown: false);
 
