@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Solitaire.Desktop;
+using Solitaire.Driver;
 using Solitaire.Platform;
 
 namespace Solitaire.Tests;
@@ -45,27 +46,19 @@ public sealed class DesktopHostTests
 
     /// <summary>The opener on Linux is a program that ends with an error when no program takes the link.</summary>
     [Theory]
-    [InlineData("printf '%s' \"$*\" > \"$0.link\"", true)]
-    [InlineData("printf '%s' \"$*\" > \"$0.link\"; exit 3", false)]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
     [InlineData(null, false)]
-    public void TheOpenersAnswerSaysWhetherAProgramTookTheLink(string? script, bool taken)
+    public void TheOpenersAnswerSaysWhetherAProgramTookTheLink(int? exitCode, bool taken)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            Assert.Skip("Only Linux has this opener.");
-            return;
-        }
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has this opener.");
         const string Link = "mailto:us@example.org?subject=Solitaire%20feedback%20%281.0.0%29&body=";
-        var opener = Path.Combine(Directory.CreateTempSubdirectory("solitaire-opener-").FullName, "opener");
-        if (script is not null)
-        {
-            File.WriteAllText(opener, $"#!/bin/sh\n{script}\n");
-            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
+        var folder = Directory.CreateTempSubdirectory("solitaire-opener-").FullName;
+        var opener = exitCode is { } code ? StandInOpener.Write(folder, "opener", code) : Path.Combine(folder, "none");
 
         Assert.Equal(taken, SystemLinks.Opens(opener, Link));
-        Assert.Equal(script is null ? null : Link, File.Exists(opener + ".link") ? File.ReadAllText(opener + ".link") : null);
-        Directory.Delete(Path.GetDirectoryName(opener)!, recursive: true);
+        Assert.Equal(exitCode is null ? null : Link, StandInOpener.LinkOf(opener));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
