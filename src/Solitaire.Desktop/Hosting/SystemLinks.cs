@@ -19,10 +19,13 @@ public static class SystemLinks
     public static Task<bool> Open(string url) =>
         OperatingSystem.IsLinux() ? Task.Run(() => Opens("xdg-open", url)) : Task.FromResult<bool>(SDL_OpenURL(url));
 
-    /// <summary>Runs <paramref name="opener"/> with the link, and answers whether it took it.</summary>
+    /// <summary>
+    /// Runs <paramref name="opener"/> with the link, and answers whether it took it. What the opener and the program that it
+    /// starts write goes nowhere, so that every line on the game's standard error stays the game's own.
+    /// </summary>
     public static bool Opens(string opener, string url)
     {
-        var start = new ProcessStartInfo(opener, [url]) { UseShellExecute = false };
+        var start = new ProcessStartInfo("/bin/sh", ["-c", "exec \"$0\" \"$1\" < /dev/null > /dev/null 2>&1", opener, url]) { UseShellExecute = false };
 
         // A program that the game was started under through this variable has no business in the mail program.
         start.Environment.Remove("LD_PRELOAD");
