@@ -34,11 +34,11 @@ public sealed class DesktopHostTests
     {
         using var run = new DesktopRun("""{ "storePage": "https://example.org/store" }""") { OpensLinks = false };
         run.Host.Call("startGooglePlay");
-        for (var frames = 0; frames < 100 && !run.Log.Contains("LinkNotOpened"); frames++)
+        ChildProcess.Await(() =>
         {
-            Thread.Sleep(10);
             run.Pass(TimeSpan.FromMilliseconds(20));
-        }
+            return run.Log.Contains("LinkNotOpened");
+        });
 
         Assert.Contains("Nothing on this system opens https://example.org/store.", run.Log);
         Assert.Contains("the host's message LinkNotOpened(https://example.org/store)", run.Log);
