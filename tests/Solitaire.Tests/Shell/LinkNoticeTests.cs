@@ -56,7 +56,7 @@ public sealed class LinkNoticeTests
 
         Assert.Equal(link, Assert.Single(app.Host.CallsOf("OpenUrl")).Arguments[0]);
         Assert.False(app.Table.Game.Notices.isShowing);
-        Assert.DoesNotContain(LinkNotice.Picture, app.Runtime.Root.SelfAndDescendants().OfType<Label>().Where(label => label.IsLive).Select(label => label.Key));
+        Assert.DoesNotContain(app.LiveNodes().OfType<Label>(), label => label.Key?.StartsWith("link.", StringComparison.Ordinal) == true);
     }
 
     private static TestApp Start(string way, string language, bool opensLinks)

@@ -26,13 +26,6 @@ public sealed class MessageBoxView : DialogView
 
     /// <summary>An address or a path below the text, in a well of its own, so that it can be read off and typed.</summary>
     public Label uiDetail { get; }
-
-    /// <summary>Shows <paramref name="text"/> in the well below the message; an empty text takes the well away.</summary>
-    public void ShowDetail(string text)
-    {
-        uiDetail.Text = text;
-        detail.Active = text.Length > 0;
-    }
     public TextButton uiConfirm { get; }
     public TextButton uiCancel { get; }
 
@@ -55,6 +48,13 @@ public sealed class MessageBoxView : DialogView
 
     public static MessageBoxView Quit() =>
         new("UI_Exit", Ui.Emblem(Emblems.Spade, Palette.GoldLight, 84), Heading("Quit Solitaire?"), "Quit", "Stay");
+
+    /// <summary>Shows <paramref name="text"/> in the well below the message; an empty text takes the well away.</summary>
+    public void ShowDetail(string text)
+    {
+        uiDetail.Text = text;
+        detail.Active = text.Length > 0;
+    }
 
     /// <summary>Adds a quiet button, without a rim, below the two answers.</summary>
     public Button AddLink(string key)
