@@ -53,7 +53,7 @@ public sealed class DesktopApp
         var files = new DataFiles(dataFolder);
         using var window = new GameWindow(size);
         using var closing = ends.Close(window);
-        using var host = new DesktopHost(url => SDL_OpenURL(url), window.Raise);
+        using var host = new DesktopHost(SystemLinks.Open, window.Raise);
 
         // Setting up GL takes about as long as loading the game, so the two go side by side.
         var options = new RuntimeOptions

@@ -66,7 +66,14 @@ public sealed class ScriptedHost : AnsweringHost
 
     public override bool AskBool(string method, params object[] arguments) => base.AskBool(Record(method, arguments), arguments);
 
-    public override void OpenUrl(string url) => Record(nameof(OpenUrl), [url]);
+    /// <summary>Whether the system is said to have a program for every link; without one, nothing opens.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    protected override Task<bool> Open(string url)
+    {
+        Record(nameof(OpenUrl), [url]);
+        return Task.FromResult(OpensLinks);
+    }
 
     protected override void Answer(string name, string where)
     {

@@ -6,13 +6,12 @@ using Solitaire.Shell;
 namespace Solitaire.Desktop;
 
 /// <summary>The host on a desktop: its settings come from "host.json", and analytics go no further than the log.</summary>
-/// <param name="open">Hands an address to the system's handler for it, and answers whether there was one.</param>
+/// <param name="open">Hands an address to the system's handler for it, and answers, then or later, whether there was one.</param>
 /// <param name="raiseWindow">Brings the game to the front.</param>
 /// <param name="busAddress">The session bus for notifications; the user's own by default.</param>
-public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, string? busAddress = null) : AnsweringHost, IDisposable
+public sealed class DesktopHost(Func<string, Task<bool>> open, Action raiseWindow, string? busAddress = null) : AnsweringHost, IDisposable
 {
     private DesktopNotifications? notifications;
-    private string storePage = "";
 
     public override string SystemLanguage { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
     public override string DeviceModel => $"{RuntimeInformation.OSArchitecture} desktop";
@@ -35,40 +34,20 @@ public sealed class DesktopHost(Func<string, bool> open, Action raiseWindow, str
     {
         base.Connect(runtime);
         var file = HostFile.Read(runtime.Files, runtime.Log);
-        (DownloadRoot, FeedbackAddress, storePage) = (file.DownloadRoot, file.FeedbackAddress, file.StorePage);
+        (DownloadRoot, FeedbackAddress, StorePage) = (file.DownloadRoot, file.FeedbackAddress, file.StorePage);
         foreach (var (key, value) in file.RemoteSettings)
             RemoteSettings[key] = value;
     }
 
     public override void Call(string method, params object[] arguments)
     {
-        switch (method, arguments)
-        {
-            case ("logEvent", _):
-                Runtime.Log.Info($"Event: {string.Join(" | ", arguments)}");
-                break;
-            case ("startGooglePlay", _) when storePage.Length == 0:
-                Runtime.Log.Info("The store page was asked for, but none is set.");
-                break;
-            case ("startGooglePlay", _):
-                OpenUrl(storePage);
-                break;
-            case ("shared", [string path]):
-                OpenUrl(FileUrl(Runtime.Files.PathOf(path)));
-                break;
-            default:
-                base.Call(method, arguments);
-                break;
-        }
-    }
-
-    public override void OpenUrl(string url)
-    {
-        if (!open(url))
-            Runtime.Log.Warning($"Nothing on this system opens {url}.");
+        if (method == "logEvent")
+            Runtime.Log.Info($"Event: {string.Join(" | ", arguments)}");
+        else
+            base.Call(method, arguments);
     }
 
     public void Dispose() => notifications?.Dispose();
 
-    private static string FileUrl(string path) => new UriBuilder("file", "") { Path = path.Replace("%", "%25") }.Uri.AbsoluteUri;
+    protected override Task<bool> Open(string url) => open(url);
 }

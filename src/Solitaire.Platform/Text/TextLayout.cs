@@ -51,7 +51,7 @@ internal sealed partial class TextLayout
     /// <summary>As few lines as fit, made about equally long so that no word is left over by itself.</summary>
     private List<string> Wrap(string paragraph)
     {
-        var pieces = Unbreakable.Matches(paragraph).Select(match => (Text: match.Value, Width: Measure(match.Value))).ToList();
+        var pieces = Unbreakable.Matches(paragraph).SelectMany(match => Split(match.Value)).Select(text => (Text: text, Width: Measure(text))).ToList();
         var blank = Measure(" ");
         var wrapped = Fill(Request.MaxWidth);
         for (var width = Request.MaxWidth - Request.Size; wrapped.Count > 1 && width > 0; width -= Request.Size / 2)
@@ -80,6 +80,40 @@ internal sealed partial class TextLayout
             return filled;
         }
     }
+
+    /// <summary>
+    /// A word that is wider than a line, such as a path or an address, in pieces that the lines join again: each ends at a
+    /// separator where the word has one, and a piece that is still too wide is cut where the line ends.
+    /// </summary>
+    private IEnumerable<string> Split(string word)
+    {
+        if (Measure(word) <= Request.MaxWidth)
+        {
+            yield return word;
+            yield break;
+        }
+
+        foreach (var part in AfterSeparator.Split(word).Where(part => part.Length > 0))
+        {
+            var left = part;
+            while (Measure(left) > Request.MaxWidth)
+            {
+                var characters = left.EnumerateRunes().ToArray();
+                var fit = 1;
+                while (fit < characters.Length && Measure(string.Concat(characters[..(fit + 1)])) <= Request.MaxWidth)
+                    fit++;
+                var cut = string.Concat(characters[..fit]);
+                yield return cut;
+                left = left[cut.Length..];
+            }
+            if (left.Length > 0)
+                yield return left;
+        }
+    }
+
+    /// <summary>Just after each separator of a path, an address or a link.</summary>
+    [GeneratedRegex(@"(?<=[/\\.?&=_@-])")]
+    private static partial Regex AfterSeparator { get; }
 
     private float Measure(string text) => Runs(text, Request.Size).Sum(run => run.Font.MeasureText(run.Text));
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Solitaire.Desktop;
+using Solitaire.Driver;
 using Solitaire.Platform;
 
 namespace Solitaire.Tests;
@@ -26,6 +27,38 @@ public sealed class DesktopHostTests
         host.Call("shared", picture);
         Assert.Equal(["https://example.org/store", "file://" + picture], run.Opened.Select(Uri.UnescapeDataString));
         Assert.DoesNotContain('#', run.Opened[1]);
+    }
+
+    [Fact]
+    public void ALinkThatNothingOpensIsLoggedAndToldToTheGameWhenTheSystemAnswers()
+    {
+        using var run = new DesktopRun("""{ "storePage": "https://example.org/store" }""") { OpensLinks = false };
+        run.Host.Call("startGooglePlay");
+        ChildProcess.Await(() =>
+        {
+            run.Pass(TimeSpan.FromMilliseconds(20));
+            return run.Log.Contains("LinkNotOpened");
+        });
+
+        Assert.Contains("Nothing on this system opens https://example.org/store.", run.Log);
+        Assert.Contains("the host's message LinkNotOpened(https://example.org/store)", run.Log);
+    }
+
+    /// <summary>The opener on Linux is a program that ends with an error when no program takes the link.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    [InlineData(null, false)]
+    public void TheOpenersAnswerSaysWhetherAProgramTookTheLink(int? exitCode, bool taken)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has this opener.");
+        const string Link = "mailto:us@example.org?subject=Solitaire%20feedback%20%281.0.0%29&body=";
+        var folder = Directory.CreateTempSubdirectory("solitaire-opener-").FullName;
+        var opener = exitCode is { } code ? StandInOpener.Write(folder, "opener", code) : Path.Combine(folder, "none");
+
+        Assert.Equal(taken, SystemLinks.Opens(opener, Link));
+        Assert.Equal(exitCode is null ? null : Link, StandInOpener.LinkOf(opener));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -22,6 +22,9 @@ internal sealed class DesktopRun : IDisposable
     public Runtime Runtime { get; }
     public FakeTimeProvider Clock { get; } = new();
     public List<string> Opened { get; } = [];
+
+    /// <summary>Whether the system has a program for each link; its answer comes from another thread, as the desktop's does.</summary>
+    public bool OpensLinks { get; set; } = true;
     public int TimesRaised { get; private set; }
 
     public string Log
@@ -47,9 +50,10 @@ internal sealed class DesktopRun : IDisposable
         Directory.Delete(files.DataFolder, recursive: true);
     }
 
-    private bool Open(string url)
+    private Task<bool> Open(string url)
     {
         Opened.Add(url);
-        return true;
+        var opens = OpensLinks;
+        return Task.Run(() => opens);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -96,6 +97,40 @@ public sealed class WindowTests : IDisposable
             twin.Tap(control);
         display.Xdotool(string.Join(' ', script));
         ChildProcess.Await(() => display.HasWindow("紙牌接龍"));
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.Finish());
+    }
+
+    /// <summary>A stand-in for the system's opener takes the link, or ends with the error that says no program takes it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ContactUsShowsTheAddressWhenNoProgramTakesTheMailAndNothingWhenOneDoes(bool mailProgram)
+    {
+        const string Address = "us@example.org";
+        var host = new ScriptedHost { HelpRates = ScriptedHost.NoHelp, FeedbackAddress = Address, OpensLinks = mailProgram };
+        using var twin = TestApp.Start(seed: 1, size: TestApp.Wide, host: host);
+        using var display = new VirtualDisplay(folder);
+        new DataFiles(Data).WriteText(
+            "host.json", $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}", "feedbackAddress": "{{Address}}" }""");
+        var opener = StandInOpener.Write(Path.Combine(folder, "openers"), "xdg-open", exitCode: mailProgram ? 0 : 3);
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], $"PATH={Path.GetDirectoryName(opener)}:{Environment.GetEnvironmentVariable("PATH")}");
+        AwaitSamePicture(display, twin);
+
+        var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+        twin.OpenFreeCell();
+        twin.Tap("Settings");
+        twin.Tap("settings.contact");
+        display.Xdotool(string.Join(' ', script));
+        ChildProcess.Await(() => StandInOpener.LinkOf(opener) is not null);
+
+        // The pointer leaves what it clicked, which the twin never hovers; a box that came late is on the screen by now.
+        display.Xdotool("mousemove 1 1");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        AwaitSamePicture(display, twin);
+        var subject = $"Solitaire feedback (1.0.0, {RuntimeInformation.OSArchitecture} desktop, {RuntimeInformation.OSDescription})";
+        Assert.Equal($"mailto:{Address}?subject={Uri.EscapeDataString(subject)}&body=", StandInOpener.LinkOf(opener));
+        Assert.Equal(!mailProgram, Log.Contains($"Nothing on this system opens mailto:{Address}"));
         game.Signal("TERM");
         Assert.Equal((0, ""), game.Finish());
     }

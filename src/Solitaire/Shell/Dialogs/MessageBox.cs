@@ -34,6 +34,7 @@ public abstract class MessageBox : Component
         }
 
         AdSdk.Instance.RequestNative();
+        view.ShowDetail("");
         if (Localization.Current.Has(text))
             view.uiText.Bind(text);
         else
@@ -41,6 +42,13 @@ public abstract class MessageBox : Component
         if (closing.IsRunning)
             Hide();
         Node.Active = true;
+    }
+
+    /// <summary>Shows a text with an address or a path below it, which the player needs whole.</summary>
+    public void Show(string text, string detail)
+    {
+        Show(true, text);
+        view.ShowDetail(detail);
     }
 
     /// <summary>Answers no and closes, as the escape key does.</summary>

@@ -5,17 +5,27 @@ namespace Solitaire.Shell;
 /// <summary>A message over a confirming button and, as a rule, a cancelling one.</summary>
 public sealed class MessageBoxView : DialogView
 {
+    private static readonly Vector2 DetailPadding = new(18, 12);
+
+    private readonly Column detail;
+
     private MessageBoxView(string name, Node emblem, Label text, string confirmKey, string cancelKey)
         : base(name)
     {
         AddEmblem(emblem);
         uiText = text;
+        uiDetail = new Label(Palette.Value with { Size = 28 }, "Detail") { FixedWidth = Ui.ContentWidth - 2 * DetailPadding.X, Wraps = true };
+        detail = new Column("DetailWell") { Style = new BoxStyle(Palette.Well, 16) { Edge = Palette.Hairline }, Padding = DetailPadding, Active = false };
+        detail.Add(uiDetail);
         uiConfirm = Ui.PrimaryButton(confirmKey);
         uiCancel = Ui.SecondaryButton(cancelKey);
-        Content.With(uiText, Ui.Gap(0), uiConfirm, uiCancel);
+        Content.With(uiText, detail, Ui.Gap(0), uiConfirm, uiCancel);
     }
 
     public Label uiText { get; }
+
+    /// <summary>An address or a path below the text, in a well of its own, so that it can be read off and typed.</summary>
+    public Label uiDetail { get; }
     public TextButton uiConfirm { get; }
     public TextButton uiCancel { get; }
 
@@ -38,6 +48,13 @@ public sealed class MessageBoxView : DialogView
 
     public static MessageBoxView Quit() =>
         new("UI_Exit", Ui.Emblem(Emblems.Spade, Palette.GoldLight, 84), Heading("Quit Solitaire?"), "Quit", "Stay");
+
+    /// <summary>Shows <paramref name="text"/> in the well below the message; an empty text takes the well away.</summary>
+    public void ShowDetail(string text)
+    {
+        uiDetail.Text = text;
+        detail.Active = text.Length > 0;
+    }
 
     /// <summary>Adds a quiet button, without a rim, below the two answers.</summary>
     public Button AddLink(string key)

@@ -141,5 +141,9 @@ public sealed class AdSdk : Singleton<AdSdk>
         gift_label?.Show(count);
     }
 
-    protected override void OnCreate() => Listen(nameof(SetHelpCount), SetHelpCount);
+    protected override void OnCreate()
+    {
+        Listen(nameof(SetHelpCount), SetHelpCount);
+        Listen(AnsweringHost.LinkNotOpened, LinkNotice.Tell);
+    }
 }

@@ -5,11 +5,15 @@ namespace Solitaire.Shell;
 /// <summary>
 /// What every host of the game does alike. It shows no advert: each request that names an answer gets it on a later
 /// frame, with its where-tag and "no". A remote setting answers its default unless <see cref="RemoteSettings"/> names it.
+/// The store page and a picture to share are opened as links, and a link that nothing opens is told to the game.
 /// </summary>
 public abstract class AnsweringHost : IHost
 {
     /// <summary>The call that asks for the help-rate table, and the key of that table among the remote settings.</summary>
     public const string HelpRatesKey = "playDifficultyLevel";
+
+    /// <summary>The message that tells the table on show of a link that nothing on the system opened; its text is the link.</summary>
+    public const string LinkNotOpened = "LinkNotOpened";
 
     private Runtime? runtime;
 
@@ -20,6 +24,9 @@ public abstract class AnsweringHost : IHost
     public virtual NetworkState Network { get; set; } = NetworkState.WiFi;
     public string DownloadRoot { get; set; } = "";
     public string FeedbackAddress { get; set; } = "";
+
+    /// <summary>The game's page in a store, which a five-star rating opens; empty where there is none.</summary>
+    public string StorePage { get; set; } = "";
     public Dictionary<string, string> RemoteSettings { get; } = [];
 
     /// <summary>Whether a rewarded video is said to be ready.</summary>
@@ -39,6 +46,19 @@ public abstract class AnsweringHost : IHost
 
     public virtual void Call(string method, params object[] arguments)
     {
+        switch (method, arguments)
+        {
+            case ("startGooglePlay", _) when StorePage.Length == 0:
+                Runtime.Log.Info("The store page was asked for, but none is set.");
+                return;
+            case ("startGooglePlay", _):
+                OpenUrl(StorePage);
+                return;
+            case ("shared", [string path]):
+                OpenUrl(FileUrl(Runtime.Files.PathOf(path)));
+                return;
+        }
+
         var (answer, where) = (method, arguments) switch
         {
             ("showOtherFullScreen", [_, string name, string tag, ..]) => (name, tag),
@@ -75,7 +95,33 @@ public abstract class AnsweringHost : IHost
 
     public virtual bool AskBool(string method, params object[] arguments) => method == "checkIncentiveVideoAds" && VideoReady;
 
-    public abstract void OpenUrl(string url);
+    /// <summary>
+    /// Hands a link to the system; if nothing there opens it, the table on show tells the player what to do instead. The
+    /// system may take a while to answer; the answer then comes on a later frame.
+    /// </summary>
+    public void OpenUrl(string url)
+    {
+        var runtime = Runtime;
+        var opening = Open(url);
+        if (opening.IsCompleted)
+            Heard(opening);
+        else
+            opening.ContinueWith(done => runtime.Dispatcher.Post(() => Heard(done)), TaskScheduler.Default);
+
+        void Heard(Task<bool> done)
+        {
+            if (done.IsCompletedSuccessfully && done.Result)
+                return;
+            runtime.Log.Warning($"Nothing on this system opens {url}.");
+            runtime.Messages.Answer(LinkNotOpened, url);
+        }
+    }
+
+    /// <summary>The file's path as a link, which a blank, a "#" or a "%" in it cannot break.</summary>
+    private static string FileUrl(string path) => new UriBuilder("file", "") { Path = path.Replace("%", "%25") }.Uri.AbsoluteUri;
+
+    /// <summary>Hands a link to the system's handler for it, and answers, at once or later, whether there was one.</summary>
+    protected abstract Task<bool> Open(string url);
 
     protected virtual void Answer(string name, string where) => Send(name, where, shown: false);
 

@@ -1,0 +1,19 @@
+namespace Solitaire.Driver;
+
+/// <summary>A stand-in for the system's opener of links: it writes the link that it got beside itself, and ends with the code given.</summary>
+public static class StandInOpener
+{
+    /// <summary>Writes the opener into <paramref name="folder"/> under <paramref name="name"/>, and gives its path.</summary>
+    /// <param name="exitCode">0 as when a program takes the link, 3 as when none does.</param>
+    public static string Write(string folder, string name, int exitCode)
+    {
+        var opener = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$*\" > \"$0.link\"\nexit {exitCode}\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return opener;
+    }
+
+    /// <summary>The link that the opener at that path got, if it ran.</summary>
+    public static string? LinkOf(string opener) => File.Exists(opener + ".link") ? File.ReadAllText(opener + ".link") : null;
+}
