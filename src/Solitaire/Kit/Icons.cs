@@ -24,6 +24,7 @@ public static class Icons
     public static readonly SKPath Chart = Path("M-11 14V2M0 14V-14M11 14V-5");
     public static readonly SKPath Clock = Path("M0-14A14 14 0 1 0 0 14A14 14 0 1 0 0-14M0-7V0L6 4");
     public static readonly SKPath Question = Path("M-7-7C-7-16 8-16 8-7C8-1 0-1 0 5M0 13V13.2");
+    public static readonly SKPath Exclamation = Path("M0-15V4M0 13V13.2");
     public static readonly SKPath Brush = Path("M14-14L-1 4L-5 0ZM-6 4C-12 4-10 11-15 13C-8 16-1 13-2 8Z");
     public static readonly SKPath Flag = Path("M-10 15V-14H12L6-6L12 2H-10");
     public static readonly SKPath Share = Path("M0 5V-14M-7-8L0-15L7-8M-12 0V14H12V0");

@@ -9,6 +9,9 @@ public sealed class MessageBoxView : DialogView
 
     private readonly Column detail;
 
+    /// <summary>The emblem of a message, and the one that stands in its place while the well holds something to act on.</summary>
+    private Node? usual, alert;
+
     private MessageBoxView(string name, Node emblem, Label text, string confirmKey, string cancelKey)
         : base(name)
     {
@@ -36,7 +39,13 @@ public sealed class MessageBoxView : DialogView
     /// <summary>A message that is only acknowledged.</summary>
     public static MessageBoxView Notice()
     {
-        var view = new MessageBoxView("UI_MessageBox", Ui.Sign(Icons.Check), Message(), "OK", "Cancel");
+        var signs = new Node("Signs");
+        var view = new MessageBoxView("UI_MessageBox", signs, Message(), "OK", "Cancel")
+        {
+            usual = signs.Add(Ui.Sign(Icons.Check)),
+            alert = signs.Add(Ui.Sign(Icons.Exclamation)),
+        };
+        view.alert.Active = false;
         view.uiCancel.Active = false;
         return view;
     }
@@ -54,6 +63,8 @@ public sealed class MessageBoxView : DialogView
     {
         uiDetail.Text = text;
         detail.Active = text.Length > 0;
+        if (usual is not null && alert is not null)
+            (usual.Active, alert.Active) = (!detail.Active, detail.Active);
     }
 
     /// <summary>Adds a quiet button, without a rim, below the two answers.</summary>
