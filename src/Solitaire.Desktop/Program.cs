@@ -46,7 +46,7 @@ internal static unsafe partial class Program
         {
             using var ends = new EndRequests();
             var told = $"{error.Message} See --help.";
-            return Refuse(told, PlainBox.Text(texts => PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), texts), ends.Language, null), BadOption, ends);
+            return Refuse(told, () => PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), ends.Language, null), BadOption, ends);
         }
         return line.Invoke();
     }
@@ -63,11 +63,11 @@ internal static unsafe partial class Program
         }
         catch (StartupException fault)
         {
-            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Refusal(fault, texts), ends.Language, fault.InDataFolder ? dataFolder : null), CannotStart, ends);
+            return Refuse(fault.Message, () => PlainBox.Refusal(fault, ends.Language, fault.InDataFolder ? dataFolder : null), CannotStart, ends);
         }
         catch (UnsavedChangesException fault)
         {
-            return Refuse(fault.Message, PlainBox.Text(texts => PlainBox.Loss(fault, texts), ends.Language, dataFolder), ChangesLost, ends);
+            return Refuse(fault.Message, () => PlainBox.Loss(fault, ends.Language, dataFolder), ChangesLost, ends);
         }
     }
 
@@ -91,12 +91,23 @@ internal static unsafe partial class Program
     /// the system has asked the game to end: then nobody may be there to answer it, and a request to end while it is open
     /// ends the process.
     /// </summary>
-    private static int Refuse(string reason, string plain, int exitCode, EndRequests ends)
+    private static int Refuse(string reason, Func<PlainBox> plain, int exitCode, EndRequests ends)
     {
         Say(reason);
         if (NothingReadsErrors() && ends.MayOpenBox(exitCode))
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Solitaire", plain, null);
+            Show(plain());
         return exitCode;
+    }
+
+    /// <summary>
+    /// On Linux in the game's own box, as the system's draws with the X server's fonts, which seldom hold Chinese; elsewhere,
+    /// or where no window can be made, in the system's box, in the lines of the game's own. Where that fails too, the line
+    /// has told it.
+    /// </summary>
+    private static void Show(PlainBox box)
+    {
+        if (!OperatingSystem.IsLinux() || !BoxWindow.Show(box))
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, box.Title, new BoxPicture(box).Lines, null);
     }
 
     private static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");

@@ -4,14 +4,15 @@ namespace Solitaire.Desktop;
 /// Draws straight into the window's pixels, for systems without OpenGL. A large change is recorded first, and the
 /// recording is then played into the window in bands on several cores at once.
 /// </summary>
-internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
+/// <param name="threads">How many threads draw a large change; as many as the machine has cores, up to a few, if not given.</param>
+internal sealed unsafe class CpuSurface(SDL_Window* window, int? threads = null) : IWindowSurface
 {
     private const SDL_PixelFormat OwnFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
     /// <summary>A smaller change is drawn faster in one piece than it is recorded and handed out.</summary>
     private const int LeastBandedPixels = 100_000;
 
-    private readonly BandedPlayback bands = new(BandedPlayback.ThreadsForThisMachine);
+    private readonly BandedPlayback bands = new(threads ?? BandedPlayback.ThreadsForThisMachine);
     private readonly SpareMemory spare = new();
 
     public string Name => "the CPU";

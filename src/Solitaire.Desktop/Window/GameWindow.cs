@@ -21,22 +21,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(SKSizeI? size = null)
     {
-        SDL_SetAppMetadata("Solitaire", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "solitaire");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-
-        // With XInput2 an instant click arrives twice under a window manager.
-        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-
-        // Left to choose, SDL would settle for a driver that shows nothing.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!Connect())
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
 
-        displayScale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        displayScale = DisplayScale();
         Pixels = size is { } given ? Scaled(given) : FitToDisplay(Scaled(UsualSize));
     }
 
@@ -152,6 +140,27 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
+
+    /// <summary>Connects to the display, as the game's own windows need it; false if there is none.</summary>
+    internal static bool Connect()
+    {
+        SDL_SetAppMetadata("Solitaire", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "solitaire");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With XInput2 an instant click arrives twice under a window manager.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Left to choose, SDL would settle for a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>The display's scale: 2 where a pixel is half as wide as usual.</summary>
+    internal static float DisplayScale() => Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
 
     private static SKSizeI FitToDisplay(SKSizeI size)
     {

@@ -3,10 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Solitaire.Platform;
 
-internal readonly record struct TextRequest(string Text, FontFace Face, float Size, float MaxWidth, bool Wraps, string Language);
+public readonly record struct TextRequest(string Text, FontFace Face, float Size, float MaxWidth, bool Wraps, string Language);
 
 /// <summary>A text broken into lines and runs of one font, ready to draw.</summary>
-internal sealed partial class TextLayout
+public sealed partial class TextLayout
 {
     private const float LineHeight = 1.36f;
     private const string Tab = "    ";
@@ -21,15 +21,18 @@ internal sealed partial class TextLayout
     {
         Request = request;
         var paragraphs = request.Text.Replace("\t", Tab).Split('\n');
-        var texts = paragraphs.SelectMany(paragraph => request.Wraps ? Wrap(paragraph) : [paragraph]).ToList();
-        var widest = texts.Max(Measure);
+        Texts = [.. paragraphs.SelectMany(paragraph => request.Wraps ? Wrap(paragraph) : [paragraph])];
+        var widest = Texts.Max(Measure);
         fontSize = widest > request.MaxWidth ? request.Size * request.MaxWidth / widest : request.Size;
-        lines = texts.ConvertAll(Shape);
+        lines = [.. Texts.Select(Shape)];
         Width = lines.Max(line => line.Width);
         Height = lines.Count * request.Size * LineHeight;
     }
 
     public TextRequest Request { get; }
+
+    /// <summary>The text of each line.</summary>
+    public IReadOnlyList<string> Texts { get; }
     public float Width { get; }
     public float Height { get; }
 

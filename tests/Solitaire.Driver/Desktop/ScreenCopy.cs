@@ -14,24 +14,44 @@ public sealed class ScreenCopy(byte[] frameBuffer)
     /// <param name="light">The share of the picture's light that the screen shows, such as that under a dialog's dimming.</param>
     public bool ShowsExactly(SKBitmap picture, SKRectI area, int step = 3, double light = 1) => Difference(picture, area, step, light) < 0.0005;
 
+    /// <summary>The least rectangle within <paramref name="area"/> that holds every pixel of that colour; an empty one if none is.</summary>
+    public SKRectI BoundsOf(SKColor colour, SKRectI area)
+    {
+        var found = SKRectI.Empty;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                if (Off(x, y, colour) < 6)
+                    found = found.IsEmpty ? new SKRectI(x, y, x + 1, y + 1) : SKRectI.Union(found, new SKRectI(x, y, x + 1, y + 1));
+            }
+        }
+        return found;
+    }
+
     /// <summary>The share of the sampled pixels that plainly differ.</summary>
     private double Difference(SKBitmap picture, SKRectI area, int step, double light = 1)
     {
-        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
-        var start = Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength;
         int samples = 0, different = 0;
         for (var y = area.Top; y < area.Bottom; y += step)
         {
             for (var x = area.Left; x < area.Right; x += step, samples++)
             {
-                var (at, wanted) = (start + y * Field(RowLengthAt) + x * 4, picture.GetPixel(x, y));
-                if (Off(frameBuffer[at], wanted.Blue) + Off(frameBuffer[at + 1], wanted.Green) + Off(frameBuffer[at + 2], wanted.Red) > 30)
+                if (Off(x, y, picture.GetPixel(x, y), light) > 30)
                     different++;
             }
         }
         return different / (double)samples;
+    }
+
+    /// <summary>How far the pixel shown there is from <paramref name="wanted"/>, dimmed to <paramref name="light"/>, in its three channels together.</summary>
+    private double Off(int x, int y, SKColor wanted, double light = 1)
+    {
+        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
+        var at = Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength + y * Field(RowLengthAt) + x * 4;
+        return Channel(frameBuffer[at], wanted.Blue) + Channel(frameBuffer[at + 1], wanted.Green) + Channel(frameBuffer[at + 2], wanted.Red);
 
         int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(frameBuffer.AsSpan(at));
-        double Off(byte shown, byte wanted) => Math.Abs(shown - (wanted * light));
+        double Channel(byte shown, byte wanted) => Math.Abs(shown - (wanted * light));
     }
 }

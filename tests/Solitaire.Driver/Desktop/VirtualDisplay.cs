@@ -66,21 +66,21 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// The windows of that name at the top of the display, shown or not, with their sizes. Unlike xdotool, this reads a name
-    /// in any encoding, as that of a message box.
+    /// The windows of that name at the top of the display, shown or not, with where they lie. Unlike xdotool, this reads a
+    /// name in any encoding, as that of a message box.
     /// </summary>
-    public unsafe List<(nuint Id, int Width, int Height)> TopWindows(string name)
+    public unsafe List<(nuint Id, SKRectI Area)> TopWindows(string name)
     {
         var display = Open();
         try
         {
-            List<(nuint, int, int)> found = [];
+            List<(nuint, SKRectI)> found = [];
             if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
                 return found;
             foreach (var window in new ReadOnlySpan<nuint>((void*)children, (int)count))
             {
-                if (NameOf(display, window) == name && XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) != 0)
-                    found.Add((window, (int)width, (int)height));
+                if (NameOf(display, window) == name && XGetGeometry(display, window, out _, out var x, out var y, out var width, out var height, out _, out _) != 0)
+                    found.Add((window, SKRectI.Create(x, y, (int)width, (int)height)));
             }
             if (children != 0)
                 _ = XFree(children);

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Solitaire.Driver;
+using Solitaire.Kit;
 using Solitaire.Platform;
 using Solitaire.Solvers;
 
@@ -171,35 +172,37 @@ public sealed class WindowTests : IDisposable
     /// <summary>A small screen's width, which every box of the game fits.</summary>
     private const int SmallScreen = 800;
 
+    /// <summary>The box is the game's own, titled with the game's name in the language of the locale, and it stays until it is answered.</summary>
     [Theory]
-    [InlineData("C.UTF-8", 0)]
-    [InlineData("zh_CN.UTF-8", 200)]
-    [InlineData("zh_TW.UTF-8", 0)]
-    public void WhatKeepsTheGameFromStartingIsShownInABoxThatFitsWhenNothingReadsItsErrors(string locale, int pathLength)
+    [InlineData("C.UTF-8", 0, "a click on OK")]
+    [InlineData("zh_CN.UTF-8", 200, "Enter")]
+    [InlineData("zh_TW.UTF-8", 0, "the close button")]
+    [InlineData("C.UTF-8", 200, "TERM")]
+    public void WhatKeepsTheGameFromStartingIsShownInABoxThatFitsWhenNothingReadsItsErrors(string locale, int pathLength, string answer)
     {
         var data = LongPath(Data, pathLength);
         Directory.CreateDirectory(UnwritableStore.PathIn(data));
         using var display = new VirtualDisplay(folder);
         using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
 
-        // The box is far lower than the game's window, which opens before the store is read and closes before the box opens.
-        var box = AwaitBox(display, game);
-        Assert.InRange(box.Width, 1, SmallScreen);
-        display.RequestClose(box.Id);
-        Assert.Equal(1, game.Finish().ExitCode);
+        var box = AwaitBox(display, game, locale switch { "zh_CN.UTF-8" => "纸牌接龙", "zh_TW.UTF-8" => "紙牌接龍", _ => "Solitaire" });
+        Thread.Sleep(500);
+        Assert.False(game.HasEnded);
+        Answer(display, game, box, answer);
+        Assert.Equal(1, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
     }
 
     /// <summary>
     /// Started from the desktop, the game loses its changes at the end: another program holds the store, and the data folder's
-    /// disk fills up or takes no more writes. The player's own close shows how many are lost in a box that fits; a request
-    /// to end from the system shows none, and one while that box is open ends the game too.
+    /// disk fills up or takes no more writes. The player's own close shows how many are lost in a box that fits, until it is
+    /// answered; a request to end from the system shows none, and one while that box is open ends the game too.
     /// </summary>
     [Theory]
-    [InlineData("full", "the close button", 0)]
-    [InlineData("full", "TERM", 0)]
-    [InlineData("read-only", "the close button", 200)]
-    [InlineData("read-only", "HUP", 0)]
-    public void ChangesThatCanBeKeptNowhereAreToldInABoxThatFitsAndNoBoxHoldsARequestToEnd(string disk, string how, int pathLength)
+    [InlineData("full", "the close button", 0, "TERM")]
+    [InlineData("full", "TERM", 0, "")]
+    [InlineData("read-only", "the close button", 200, "a click on OK")]
+    [InlineData("read-only", "HUP", 0, "")]
+    public void ChangesThatCanBeKeptNowhereAreToldInABoxThatFitsAndNoBoxHoldsARequestToEnd(string disk, string how, int pathLength, string answer)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess, "A disk of its own is mounted for the data folder.");
         var data = LongPath(Data, pathLength);
@@ -232,12 +235,11 @@ public sealed class WindowTests : IDisposable
             AskToEnd(display, game, how);
             if (how == "the close button")
             {
-                var box = AwaitBox(display, game);
-                Assert.InRange(box.Width, 1, SmallScreen);
+                var box = AwaitBox(display, game, "Solitaire");
                 Thread.Sleep(1000);
                 Assert.False(game.HasEnded);
                 asked.Restart();
-                game.Signal("TERM");
+                Answer(display, game, box, answer);
             }
             Assert.Equal(3, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
             Assert.InRange(asked.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
@@ -433,13 +435,39 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), next.Finish());
     }
 
-    /// <summary>Waits for the game's box, lower than its window on the display, and gives its size.</summary>
-    private static (nuint Id, int Width, int Height) AwaitBox(VirtualDisplay display, ChildProcess game)
+    /// <summary>
+    /// Waits for the game's box of that title, lower than its window, and gives where it lies: wholly on a small screen,
+    /// and on the display.
+    /// </summary>
+    private static (nuint Id, SKRectI Area) AwaitBox(VirtualDisplay display, ChildProcess game, string title)
     {
-        List<(nuint Id, int Width, int Height)> windows = [];
-        ChildProcess.Await(() => (windows = display.TopWindows("Solitaire")) is [{ Height: < 640 }] || game.HasEnded);
+        List<(nuint Id, SKRectI Area)> windows = [];
+        ChildProcess.Await(() => (windows = display.TopWindows(title)) is [{ Area.Height: < 640 }] || game.HasEnded);
         Assert.False(game.HasEnded);
-        return windows[0];
+        var box = windows[0];
+        Assert.InRange(box.Area.Width, 1, SmallScreen);
+        Assert.True(SKRectI.Create(1280, 800).Contains(box.Area), $"The box at {box.Area} is not wholly on the screen.");
+        return box;
+    }
+
+    /// <summary>
+    /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, or by a
+    /// signal of that name.
+    /// </summary>
+    private static void Answer(VirtualDisplay display, ChildProcess game, (nuint Id, SKRectI Area) box, string how)
+    {
+        if (how == "a click on OK")
+        {
+            var button = SKRectI.Empty;
+            ChildProcess.Await(() => !(button = display.Copy().BoundsOf(Palette.Green, box.Area)).IsEmpty);
+            display.Xdotool($"mousemove {button.MidX} {button.MidY} click 1");
+        }
+        else if (how == "Enter")
+            display.Xdotool($"windowfocus --sync {box.Id} key Return");
+        else if (how == "the close button")
+            display.RequestClose(box.Id);
+        else
+            game.Signal(how);
     }
 
     /// <summary>A folder inside <paramref name="parent"/> whose full path is that long, if it is longer than the parent's.</summary>
