@@ -106,8 +106,25 @@ internal static unsafe partial class Program
     /// </summary>
     private static void Show(PlainBox box)
     {
-        if (!OperatingSystem.IsLinux() || !BoxWindow.Show(box))
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, box.Title, new BoxPicture(box).Lines, null);
+        if (OperatingSystem.IsLinux() && ShowOwnBox(box))
+            return;
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, box.Title, new BoxPicture(box).Lines, null);
+    }
+
+    /// <summary>Shows the game's own box, and answers whether it could; why it could not is told in a line of its own.</summary>
+    private static bool ShowOwnBox(PlainBox box)
+    {
+        try
+        {
+            if (BoxWindow.Show(box))
+                return true;
+            Say($"The game's own box could not be opened ({SDL_GetError()}); the system's box shows the text instead.");
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Say($"The game's own box failed ({fault.Message}); the system's box shows the text instead.");
+        }
+        return false;
     }
 
     private static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
