@@ -151,12 +151,12 @@ public sealed class DesktopApp
         try
         {
             if (runtime.Quit() is { } notice)
-                Console.Error.WriteLine($"Solitaire: {notice.ReplaceLineEndings(" ")}");
+                Program.Say(notice);
             return 0;
         }
         catch (UnsavedChangesException fault)
         {
-            Console.Error.WriteLine(fault.Message);
+            Program.Say(fault.Message);
             return Program.ChangesLost;
         }
     }

@@ -127,7 +127,8 @@ internal static unsafe partial class Program
         return false;
     }
 
-    private static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
+    /// <summary>Writes <paramref name="text"/> to standard error in one line, under the game's name, as every line there is.</summary>
+    internal static void Say(string text) => Console.Error.WriteLine($"Solitaire: {text.ReplaceLineEndings(" ")}");
 
     /// <summary>
     /// Started from the desktop, the game has no terminal: a Windows program has no standard error at all, and a Linux one
