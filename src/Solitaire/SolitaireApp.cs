@@ -21,6 +21,7 @@ public static class SolitaireApp
         runtime.Scenes.Register(SceneNames.Spider, SideGameScene.BuildSpider);
         _ = runtime.Shared<ExcitationManager>();
         _ = runtime.Shared<StoreNotice>();
+        _ = runtime.Shared<LinkNotice>();
         FinishedGame.BookLeftOver();
         runtime.Scenes.Load(SceneNames.Start);
         return runtime;

@@ -12,6 +12,7 @@ public sealed class ScriptedHost : AnsweringHost
     public const string NoHelp = "-1,-1,-1,-1,-1,-1,-1";
 
     private readonly List<(string Name, string Where, Node? Scene)> held = [];
+    private readonly List<TaskCompletionSource<bool>> heldLinks = [];
 
     /// <summary>The promotion of the daily challenge stays away unless a test asks for it, so that a new game is always dealt.</summary>
     public ScriptedHost() => RemoteSettings["hutuiDailyChallenge"] = "0";
@@ -69,10 +70,25 @@ public sealed class ScriptedHost : AnsweringHost
     /// <summary>Whether the system is said to have a program for every link; without one, nothing opens.</summary>
     public bool OpensLinks { get; set; } = true;
 
+    /// <summary>Whether the system's answers to links wait for <see cref="AnswerLinks"/>, as those of a slow opener do.</summary>
+    public bool HoldsLinks { get; set; }
+
+    /// <summary>Answers every link that is being opened with <see cref="OpensLinks"/>; the game hears it on its next frame.</summary>
+    public void AnswerLinks()
+    {
+        foreach (var answer in heldLinks)
+            answer.SetResult(OpensLinks);
+        heldLinks.Clear();
+    }
+
     protected override Task<bool> Open(string url)
     {
         Record(nameof(OpenUrl), [url]);
-        return Task.FromResult(OpensLinks);
+        if (!HoldsLinks)
+            return Task.FromResult(OpensLinks);
+        var answer = new TaskCompletionSource<bool>();
+        heldLinks.Add(answer);
+        return answer.Task;
     }
 
     protected override void Answer(string name, string where)

@@ -33,6 +33,18 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>The last live node that holds the keys, in the order of the tree; none when every component hears them.</summary>
+    private static Node? KeyHolder(Node node)
+    {
+        Node? holder = node.HoldsKeys ? node : null;
+        foreach (var child in node.Children)
+        {
+            if (child.Active && KeyHolder(child) is { } inner)
+                holder = inner;
+        }
+        return holder;
+    }
+
     private void Handle(InputEvent input)
     {
         switch (input)
@@ -54,7 +66,12 @@ public sealed class InputQueue
                 Pointer.Scroll(wheel.Pixel, wheel.Notches);
                 break;
             case InputEvent.KeyDown key:
-                runtime.Components.Each(component => component.RunKey(key.Key));
+                var holder = KeyHolder(runtime.Root);
+                runtime.Components.Each(component =>
+                {
+                    if (holder is null || component.Node.IsWithin(holder))
+                        component.RunKey(key.Key);
+                });
                 break;
             case InputEvent.Resize resize:
                 runtime.Resize(resize.Pixels);

@@ -80,6 +80,9 @@ public class Node(string name = "")
     /// <summary>The node keeps the pointer from what lies beneath it even without a handler.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>While the node is live, the keys go only to the components on it and below it, as they do to a box that lies over every screen.</summary>
+    public bool HoldsKeys { get; set; }
+
     public Action? Tapped { get; set; }
     public Action<bool>? Pressed { get; set; }
     public Action<bool>? Hovered { get; set; }

@@ -98,11 +98,6 @@ public sealed class GameControl : TableController, IRatedTable
     public required UIMessageBox uiMessageBox { get; init; }
     public required UIMessageBoxNY uiMessageBoxNY { get; init; }
 
-    /// <summary>The message box, which on this table is also the leave-game box, has its own notice box beside it.</summary>
-    public required UIMessageBox uiNoticeBox { get; init; }
-
-    public override UIMessageBox Notices => uiNoticeBox;
-
     // The piles of the layout in use.
     public CardDeck cardDeck => Piles.InUse.Stock;
     public CardDraw cardDraw => Piles.InUse.Waste;

@@ -46,7 +46,6 @@ public static class KlondikeScene
             uiNoVideo = new UINoVideo(root.Add(ThemePopupView.Unlocked()), themePreview),
             uiMessageBox = new UIMessageBox(leaveBox),
             uiMessageBoxNY = new UIMessageBoxNY(root.Add(MessageBoxView.Question())),
-            uiNoticeBox = new UIMessageBox(root.Add(MessageBoxView.Notice())),
         };
         _ = new TimeUtil(game.Node);
         _ = new AdsManager(root.Add(new Node("Camera")), game);

@@ -138,8 +138,21 @@ public sealed class SideDialogs(SideGameControl game) : Component(game.Node)
         if (paused || !showRateFinish)
             return;
         showRateFinish = false;
-        game.ShowMessageBox(UIConstantString.RATE_5_STAR_TIP);
+
+        // The player may have gone to type the store page's address that a notice gives: the thanks wait for its close.
+        if (LinkNotice.Instance.IsShowing)
+            StartTask(ThankAfterTheNotice());
+        else
+            ThankForTheRating();
     }
+
+    private IEnumerable<Wait> ThankAfterTheNotice()
+    {
+        yield return Wait.Until(() => !LinkNotice.Instance.IsShowing);
+        ThankForTheRating();
+    }
+
+    private void ThankForTheRating() => game.ShowMessageBox(UIConstantString.RATE_5_STAR_TIP);
 
     private void NoteDailyNotice()
     {

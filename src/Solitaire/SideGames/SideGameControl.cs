@@ -164,8 +164,6 @@ public abstract class SideGameControl : TableController, IRatedTable
 
     public void ShowDailyBottomTip() => Dialogs.ShowDailyBottomTip();
 
-    public override UIMessageBox Notices => Dialogs.uiMessageBox;
-
     public void ShowMessageBox(string text) => Dialogs.uiMessageBox.Show(true, text);
 
     public void ShowNYMessageBox(string text, Callback<bool> cb) => Dialogs.uiMessageBoxNY.Show(true, text, cb);

@@ -1,5 +1,3 @@
-using Solitaire.Shell;
-
 namespace Solitaire.Table;
 
 /// <summary>What the piles and the shared screens need of the controller of any of the three tables.</summary>
@@ -88,9 +86,6 @@ public abstract class TableController : Component
     public abstract bool CheckGamePoint();
 
     public abstract void UndoMove();
-
-    /// <summary>The table's box for a message that is only acknowledged.</summary>
-    public abstract UIMessageBox Notices { get; }
 
     public abstract void RestartGame();
 

@@ -1,4 +1,5 @@
 using Solitaire.Driver;
+using Solitaire.Kit;
 using Solitaire.Platform;
 using Solitaire.Shell;
 
@@ -8,6 +9,8 @@ public sealed class LinkNoticeTests
 {
     private const string Address = "us@example.org";
     private const string StorePage = "https://example.org/store/apps/details?id=org.example.solitaire&hl=en";
+
+    private static MessageBox Notice => LinkNotice.Instance.Box;
 
     /// <summary>Each way in which the game hands the system a link: Contact us in each game's settings, five stars, and the share panels.</summary>
     public static TheoryData<string, string> Ways() => new MatrixTheoryData<string, string>(
@@ -20,7 +23,7 @@ public sealed class LinkNoticeTests
     {
         using var app = Start(way, language, opensLinks: false);
         var (link, key, detail) = Expected(app, way);
-        var box = app.Table.Game.Notices;
+        var box = Notice;
         app.Until(() => box.isShowing, 1, "the notice");
 
         Assert.Equal(link, Assert.Single(app.Host.CallsOf("OpenUrl")).Arguments[0]);
@@ -55,9 +58,123 @@ public sealed class LinkNoticeTests
         app.Wait(0.5);
 
         Assert.Equal(link, Assert.Single(app.Host.CallsOf("OpenUrl")).Arguments[0]);
-        Assert.False(app.Table.Game.Notices.isShowing);
+        Assert.False(Notice.isShowing);
         Assert.DoesNotContain(app.LiveNodes().OfType<Label>(), label => label.Key?.StartsWith("link.", StringComparison.Ordinal) == true);
     }
+
+    /// <summary>The answer comes late, after the player has gone on from the table where Contact us was clicked.</summary>
+    [Theory]
+    [InlineData("the home page")]
+    [InlineData("the daily calendar")]
+    [InlineData("another table")]
+    [InlineData("the same table")]
+    public void A_late_answer_is_told_once_on_the_screen_that_shows_then_and_the_escape_key_closes_only_the_notice(string where)
+    {
+        var host = new ScriptedHost { FeedbackAddress = Address, OpensLinks = false, HoldsLinks = true };
+        using var app = TestApp.Start(host: host);
+        Open(app, where == "the same table" ? "Klondike" : "FreeCell");
+        app.Tap("Settings");
+        app.Tap("settings.contact");
+        app.Tap("Done");
+        if (where != "the same table")
+        {
+            app.Tap("Home");
+            app.Until(() => app.Scene == SceneNames.Home);
+        }
+        if (where == "the daily calendar")
+            app.OpenDailyScreen();
+        else if (where == "another table")
+            app.OpenSpider();
+        app.Wait(1);
+        var (scene, screens) = (app.Scene, OpenScreens(app));
+
+        host.AnswerLinks();
+        var box = Notice;
+        app.Until(() => box.isShowing, 1, "the notice");
+        var (text, detail) = TextsOf(box);
+        Assert.Equal((LinkNotice.Mail, Address), (text.Key, detail.Text));
+
+        // The second press comes while the notice closes, and goes nowhere either.
+        app.Press(Key.Escape);
+        app.Press(Key.Escape);
+        app.Until(() => !box.isShowing, 1, "the notice to close");
+        app.Wait(2);
+        Assert.Equal((scene, screens), (app.Scene, OpenScreens(app)));
+        Assert.False(box.isShowing);
+        Assert.Single(app.Host.CallsOf("OpenUrl"));
+    }
+
+    [Fact]
+    public void Two_quick_clicks_on_contact_start_one_opener_and_the_link_can_be_opened_again_once_it_has_been_answered()
+    {
+        var host = new ScriptedHost { FeedbackAddress = Address, OpensLinks = false, HoldsLinks = true };
+        using var app = TestApp.Start(host: host);
+        app.OpenFreeCell();
+        app.Tap("Settings");
+        app.Tap("settings.contact");
+        app.Tap("settings.contact");
+        Assert.Single(app.Host.CallsOf("OpenUrl"));
+
+        host.AnswerLinks();
+        app.Until(() => Notice.isShowing, 1, "the notice");
+        app.Tap("OK");
+        app.Until(() => !Notice.isShowing, 1, "the notice to close");
+        app.Wait(1);
+        Assert.False(Notice.isShowing);
+
+        app.Tap("settings.contact");
+        Assert.Equal(2, app.Host.CallsOf("OpenUrl").Count());
+    }
+
+    /// <summary>The player leaves the window to type the store page's address in a browser, and comes back.</summary>
+    [Theory]
+    [InlineData("FreeCell")]
+    [InlineData("Spider")]
+    public void The_store_pages_notice_stays_through_a_loss_of_focus_and_the_thanks_follow_its_close(string game)
+    {
+        using var app = TestApp.Start(host: new ScriptedHost { StorePage = StorePage, OpensLinks = false });
+        app.OpenSideGame(game);
+        Assert.True(app.SideGame.ShowRate());
+        app.Tap("Star4");
+        app.Until(() => Notice.isShowing, 1, "the notice");
+
+        app.Pause(true);
+        app.Wait(1);
+        app.Pause(false);
+        app.Wait(1);
+        var thanks = app.SideGame.Dialogs.uiMessageBox;
+        var (text, detail) = TextsOf(Notice);
+        Assert.Equal((LinkNotice.StorePage, StorePage, false), (text.Key, detail.Text, thanks.isShowing));
+
+        app.Tap("OK");
+        app.Until(() => thanks.isShowing, 1, "the thanks");
+        Assert.False(Notice.isShowing);
+        Assert.Equal(UIConstantString.RATE_5_STAR_TIP, ((MessageBoxView)thanks.Node).uiText.Key);
+    }
+
+    /// <summary>The address goes into the mail link percent-encoded, so that no letter of it changes the link; the notice gives it as it is.</summary>
+    [Theory]
+    [InlineData("us@example.org", "us@example.org")]
+    [InlineData("o'neil+cards@example.org", "o%27neil%2Bcards@example.org")]
+    [InlineData("a/b=c;d,e@example.org", "a%2Fb%3Dc%3Bd%2Ce@example.org")]
+    [InlineData("help?cc=x&y#z%@example.org", "help%3Fcc%3Dx%26y%23z%25@example.org")]
+    [InlineData("名字@例子.中国", "%E5%90%8D%E5%AD%97@%E4%BE%8B%E5%AD%90.%E4%B8%AD%E5%9B%BD")]
+    public void The_address_of_the_feedback_mail_is_percent_encoded_in_its_link(string address, string inLink)
+    {
+        using var app = TestApp.Start(host: new ScriptedHost { FeedbackAddress = address, OpensLinks = false });
+        app.OpenKlondike();
+        app.Tap("Settings");
+        app.Tap("settings.contact");
+
+        var link = (string)Assert.Single(app.Host.CallsOf("OpenUrl")).Arguments[0];
+        Assert.Equal($"mailto:{inLink}?subject=Solitaire%20feedback%20%281.0.0%2C%20Test%20device%2C%20Test%20system%29&body=", link);
+        app.Until(() => Notice.isShowing, 1, "the notice");
+        Assert.Equal(address, TextsOf(Notice).Detail.Text);
+    }
+
+    /// <summary>The names of the screens that are open in the scene on show.</summary>
+    private static string OpenScreens(TestApp app) =>
+        string.Join(", ", app.Runtime.Scenes.Current!.Children.OfType<DialogView>().Where(view => view.IsLive).Select(view => view.Name).Order());
 
     private static TestApp Start(string way, string language, bool opensLinks)
     {
@@ -120,7 +237,7 @@ public sealed class LinkNoticeTests
             .All(corner => Math.Abs(corner.X) <= stage.Width / 2 && Math.Abs(corner.Y) <= stage.Height / 2);
     }
 
-    private static (Label Text, Label Detail) TextsOf(UIMessageBox box)
+    private static (Label Text, Label Detail) TextsOf(MessageBox box)
     {
         var labels = box.Node.SelfAndDescendants().OfType<Label>().Where(label => label.IsLive).ToList();
         return (labels.Single(label => label.Key?.StartsWith("link.", StringComparison.Ordinal) == true), labels.Single(label => label.Name == "Detail"));

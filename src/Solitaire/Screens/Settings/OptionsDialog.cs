@@ -22,13 +22,20 @@ public abstract class OptionsDialog : UIDialog
 
     public static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
 
+    /// <summary>
+    /// The link of a mail to <paramref name="address"/>, percent-encoded where a mail link asks it: in the address too, whose
+    /// "?", "&amp;", "#", "%", "/" or letter outside ASCII would otherwise change the link; only its "@" stands as it is.
+    /// </summary>
+    public static string MailLink(string address, string subject) =>
+        $"mailto:{MyEscapeURL(address).Replace("%40", "@", StringComparison.Ordinal)}?subject={MyEscapeURL(subject)}&body=";
+
     public void SetLanguage() => uiLanguageSprite?.Show(Localization.Current.Language);
 
     public void OnContactUsBtn()
     {
         var host = Runtime.Current.Host;
         var subject = $"Solitaire feedback ({SolitaireApp.Version}, {host.DeviceModel}, {host.OperatingSystem})";
-        host.OpenUrl($"mailto:{host.FeedbackAddress}?subject={MyEscapeURL(subject)}&body=");
+        host.OpenUrl(MailLink(host.FeedbackAddress, subject));
     }
 
     protected virtual void OnCloseBtn() => OnClose();

@@ -11,4 +11,7 @@ public static class DialogNames
     public const string TipBox = "UI_TipBOX";
     public const string CompleteTheme = "UI_CompleteTheme";
     public const string ThemePreview = "ThemePreview";
+
+    /// <summary>The notice of a link that nothing opened, over any screen.</summary>
+    public const string LinkNotice = "UI_LinkNotice";
 }

@@ -107,6 +107,18 @@ public sealed class UIMessageBox(MessageBoxView view) : MessageBox(view)
     protected override void Dismiss() => Hide();
 }
 
+/// <summary>A box that is only acknowledged, which takes the escape key itself: OK and the key close it, and do nothing else.</summary>
+public sealed class NoticeBox(MessageBoxView view) : MessageBox(view)
+{
+    protected override void Dismiss() => Hide();
+
+    protected override void OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            Decline();
+    }
+}
+
 /// <summary>A neutral yes-or-no box.</summary>
 public sealed class UIMessageBoxNY(MessageBoxView view) : MessageBox(view)
 {

@@ -36,11 +36,11 @@ public sealed class MessageBoxView : DialogView
     public static MessageBoxView LeaveGame() =>
         new("UI_MessageBox", Ui.Sign(Icons.Home), Heading("Save this game before you leave?"), "Save and leave", "Leave without saving");
 
-    /// <summary>A message that is only acknowledged.</summary>
-    public static MessageBoxView Notice()
+    /// <summary>A message that is only acknowledged; a box of its own bears its own name.</summary>
+    public static MessageBoxView Notice(string name = "UI_MessageBox")
     {
         var signs = new Node("Signs");
-        var view = new MessageBoxView("UI_MessageBox", signs, Message(), "OK", "Cancel")
+        var view = new MessageBoxView(name, signs, Message(), "OK", "Cancel")
         {
             usual = signs.Add(Ui.Sign(Icons.Check)),
             alert = signs.Add(Ui.Sign(Icons.Exclamation)),

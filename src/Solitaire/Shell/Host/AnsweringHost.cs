@@ -12,8 +12,11 @@ public abstract class AnsweringHost : IHost
     /// <summary>The call that asks for the help-rate table, and the key of that table among the remote settings.</summary>
     public const string HelpRatesKey = "playDifficultyLevel";
 
-    /// <summary>The message that tells the table on show of a link that nothing on the system opened; its text is the link.</summary>
+    /// <summary>The message that tells the game of a link that nothing on the system opened; its text is the link.</summary>
     public const string LinkNotOpened = "LinkNotOpened";
+
+    /// <summary>The links handed to the system whose answer has not come yet.</summary>
+    private readonly HashSet<string> opening = [];
 
     private Runtime? runtime;
 
@@ -37,6 +40,7 @@ public abstract class AnsweringHost : IHost
     public virtual void Connect(Runtime runtime)
     {
         this.runtime = runtime;
+        opening.Clear();
 
         // In this order the quotas renew at the first start of each day.
         runtime.Messages.Post("initialise");
@@ -96,20 +100,38 @@ public abstract class AnsweringHost : IHost
     public virtual bool AskBool(string method, params object[] arguments) => method == "checkIncentiveVideoAds" && VideoReady;
 
     /// <summary>
-    /// Hands a link to the system; if nothing there opens it, the table on show tells the player what to do instead. The
-    /// system may take a while to answer; the answer then comes on a later frame.
+    /// Hands a link to the system; if nothing there opens it, the game tells the player what to do instead. The system may
+    /// take a while to answer; the answer then comes on a later frame. Until it has come, the same link is not handed over
+    /// again, so that two quick clicks start one mail program and not two.
     /// </summary>
     public void OpenUrl(string url)
     {
         var runtime = Runtime;
-        var opening = Open(url);
-        if (opening.IsCompleted)
-            Heard(opening);
+        if (!opening.Add(url))
+        {
+            runtime.Log.Info($"{url} is being opened already.");
+            return;
+        }
+
+        Task<bool> opened;
+        try
+        {
+            opened = Open(url);
+        }
+        catch
+        {
+            opening.Remove(url);
+            throw;
+        }
+
+        if (opened.IsCompleted)
+            Heard(opened);
         else
-            opening.ContinueWith(done => runtime.Dispatcher.Post(() => Heard(done)), TaskScheduler.Default);
+            opened.ContinueWith(done => runtime.Dispatcher.Post(() => Heard(done)), TaskContinuationOptions.ExecuteSynchronously);
 
         void Heard(Task<bool> done)
         {
+            opening.Remove(url);
             if (done.IsCompletedSuccessfully && done.Result)
                 return;
             runtime.Log.Warning($"Nothing on this system opens {url}.");
