@@ -5,10 +5,11 @@ public static class StandInOpener
 {
     /// <summary>Writes the opener into <paramref name="folder"/> under <paramref name="name"/>, and gives its path.</summary>
     /// <param name="exitCode">0 as when a program takes the link, 3 as when none does.</param>
-    public static string Write(string folder, string name, int exitCode)
+    /// <param name="seconds">How long it takes to answer, as a slow system's opener does.</param>
+    public static string Write(string folder, string name, int exitCode, int seconds = 0)
     {
         var opener = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
-        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$*\" > \"$0.link\"\nexit {exitCode}\n");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$*\" > \"$0.link\"\nsleep {seconds}\nexit {exitCode}\n");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return opener;

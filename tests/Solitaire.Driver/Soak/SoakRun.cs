@@ -133,12 +133,17 @@ public sealed class SoakRun
         ledger.Check();
     }
 
-    /// <summary>Every screen is drawn the first time that it shows.</summary>
+    /// <summary>
+    /// Every screen is drawn the first time that it shows. A box over every scene, such as a link's notice, is told under
+    /// each scene over which it showed.
+    /// </summary>
     private void NoteScreens()
     {
         var known = report.ScreensReached.Count;
         report.ScreensReached.Add(app.Scene);
-        foreach (var screen in app.Runtime.Scenes.Current?.Children.Where(node => node is DialogView or DockedView) ?? [])
+        var scene = app.Runtime.Scenes.Current;
+        var overEveryScene = app.Runtime.Root.Children.Where(node => node != scene && node.Active).SelectMany(node => node.Children);
+        foreach (var screen in (scene?.Children ?? []).Concat(overEveryScene).Where(node => node is DialogView or DockedView))
             (screen.IsLive ? report.ScreensReached : report.ScreensBuilt).Add($"{app.Scene}/{screen.Name}");
 
         if (report.ScreensReached.Count > known)

@@ -6,6 +6,7 @@ using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Kit;
 using Solitaire.Platform;
+using Solitaire.Shell;
 using Solitaire.Solvers;
 
 namespace Solitaire.Tests;
@@ -132,6 +133,40 @@ public sealed class WindowTests : IDisposable
         var subject = $"Solitaire feedback (1.0.0, {RuntimeInformation.OSArchitecture} desktop, {RuntimeInformation.OSDescription})";
         Assert.Equal($"mailto:{Address}?subject={Uri.EscapeDataString(subject)}&body=", StandInOpener.LinkOf(opener));
         Assert.Equal(!mailProgram, Log.Contains($"Nothing on this system opens mailto:{Address}"));
+        game.Signal("TERM");
+        Assert.Equal((0, ""), game.Finish());
+    }
+
+    /// <summary>The opener answers no after three seconds, by which time the player has gone back to the home page.</summary>
+    [Fact]
+    public void ANoticeThatComesLateShowsOnTheHomePageAndTheEscapeKeyClosesItAlone()
+    {
+        const string Address = "us@example.org";
+        var host = new ScriptedHost { HelpRates = ScriptedHost.NoHelp, FeedbackAddress = Address, OpensLinks = false, HoldsLinks = true };
+        using var twin = TestApp.Start(seed: 1, size: TestApp.Wide, host: host);
+        using var display = new VirtualDisplay(folder);
+        new DataFiles(Data).WriteText(
+            "host.json", $$"""{ "hutuiDailyChallenge": 0, "playDifficultyLevel": "{{ScriptedHost.NoHelp}}", "feedbackAddress": "{{Address}}" }""");
+        var opener = StandInOpener.Write(Path.Combine(folder, "openers"), "xdg-open", exitCode: 3, seconds: 3);
+        using var game = Start(display.Name, ["--size", "1280x800", "--seed", "1"], $"PATH={Path.GetDirectoryName(opener)}:{Environment.GetEnvironmentVariable("PATH")}");
+        AwaitSamePicture(display, twin);
+
+        var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
+        twin.OpenFreeCell();
+        foreach (var control in new[] { "Settings", "settings.contact", "Done", "Home" })
+            twin.Tap(control);
+        twin.Until(() => twin.Scene == SceneNames.Home);
+        display.Xdotool(string.Join(' ', script));
+        ChildProcess.Await(() => Log.Contains("Nothing on this system opens mailto:"));
+        Assert.True(Log.LastIndexOf("startGame", StringComparison.Ordinal) < Log.IndexOf("Nothing on this system opens", StringComparison.Ordinal), Log);
+
+        host.AnswerLinks();
+        display.Xdotool("mousemove 1 1");
+        AwaitSamePicture(display, twin);
+        display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync");
+        display.Xdotool("key Escape");
+        twin.Press(Key.Escape);
+        AwaitSamePicture(display, twin);
         game.Signal("TERM");
         Assert.Equal((0, ""), game.Finish());
     }
