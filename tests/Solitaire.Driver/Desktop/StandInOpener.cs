@@ -1,6 +1,9 @@
 namespace Solitaire.Driver;
 
-/// <summary>A stand-in for the system's opener of links: it writes the link that it got beside itself, and ends with the code given.</summary>
+/// <summary>
+/// A stand-in for the system's opener of links: it adds the link that it got to a file beside itself, so that a second run
+/// shows, and ends with the code given.
+/// </summary>
 public static class StandInOpener
 {
     /// <summary>Writes the opener into <paramref name="folder"/> under <paramref name="name"/>, and gives its path.</summary>
@@ -9,12 +12,12 @@ public static class StandInOpener
     public static string Write(string folder, string name, int exitCode, int seconds = 0)
     {
         var opener = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
-        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$*\" > \"$0.link\"\nsleep {seconds}\nexit {exitCode}\n");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$*\" >> \"$0.link\"\nsleep {seconds}\nexit {exitCode}\n");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return opener;
     }
 
-    /// <summary>The link that the opener at that path got, if it ran.</summary>
+    /// <summary>The link that the opener at that path got, if it ran; the links one after the other, if it ran more than once.</summary>
     public static string? LinkOf(string opener) => File.Exists(opener + ".link") ? File.ReadAllText(opener + ".link") : null;
 }

@@ -130,14 +130,16 @@ public sealed class WindowTests : IDisposable
         display.Xdotool("mousemove 1 1");
         Thread.Sleep(TimeSpan.FromSeconds(1));
         AwaitSamePicture(display, twin);
-        var subject = $"Solitaire feedback (1.0.0, {RuntimeInformation.OSArchitecture} desktop, {RuntimeInformation.OSDescription})";
-        Assert.Equal($"mailto:{Address}?subject={Uri.EscapeDataString(subject)}&body=", StandInOpener.LinkOf(opener));
+        Assert.Equal(FeedbackLink(Address), StandInOpener.LinkOf(opener));
         Assert.Equal(!mailProgram, Log.Contains($"Nothing on this system opens mailto:{Address}"));
         game.Signal("TERM");
         Assert.Equal((0, ""), game.Finish());
     }
 
-    /// <summary>The opener answers no after three seconds, by which time the player has gone back to the home page.</summary>
+    /// <summary>
+    /// The opener answers no after three seconds, by which time the player, who clicked Contact us twice, has gone back to
+    /// the home page.
+    /// </summary>
     [Fact]
     public void ANoticeThatComesLateShowsOnTheHomePageAndTheEscapeKeyClosesItAlone()
     {
@@ -153,12 +155,13 @@ public sealed class WindowTests : IDisposable
 
         var script = XdotoolScript.Record(twin, IdleClicksBeforeAPress);
         twin.OpenFreeCell();
-        foreach (var control in new[] { "Settings", "settings.contact", "Done", "Home" })
+        foreach (var control in new[] { "Settings", "settings.contact", "settings.contact", "Done", "Home" })
             twin.Tap(control);
         twin.Until(() => twin.Scene == SceneNames.Home);
         display.Xdotool(string.Join(' ', script));
         ChildProcess.Await(() => Log.Contains("Nothing on this system opens mailto:"));
         Assert.True(Log.LastIndexOf("startGame", StringComparison.Ordinal) < Log.IndexOf("Nothing on this system opens", StringComparison.Ordinal), Log);
+        Assert.Equal(FeedbackLink(Address), StandInOpener.LinkOf(opener));
 
         host.AnswerLinks();
         display.Xdotool("mousemove 1 1");
@@ -517,6 +520,10 @@ public sealed class WindowTests : IDisposable
         display.Xdotool(string.Join(' ', script));
         AwaitTable(display, twin);
     }
+
+    /// <summary>The link of the feedback mail that the published program writes on this machine.</summary>
+    private static string FeedbackLink(string address) =>
+        $"mailto:{address}?subject={Uri.EscapeDataString($"Solitaire feedback (1.0.0, {RuntimeInformation.OSArchitecture} desktop, {RuntimeInformation.OSDescription})")}&body=";
 
     private static void AssertRefused(ChildProcess game, string told)
     {
