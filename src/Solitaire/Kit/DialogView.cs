@@ -54,7 +54,15 @@ public class DialogView : Node
 
     public bool IsOpen => Active && !IsClosing;
 
-    private IEnumerable<DialogView> Neighbours => Parent?.Children.OfType<DialogView>().Where(other => other != this && other.Active) ?? [];
+    /// <summary>
+    /// The other open dialogs of its stack: those beside it, and for a dialog of a scene or of a node that outlives the
+    /// scenes, such as a notice over every screen, the dialogs of the others too.
+    /// </summary>
+    private IEnumerable<DialogView> Neighbours => Stack.Where(other => other != this && other.Active);
+
+    private IEnumerable<DialogView> Stack => Parent?.Parent is { Parent: null } root
+        ? root.Children.Where(layer => layer.Active).SelectMany(layer => layer.Children.OfType<DialogView>())
+        : Parent?.Children.OfType<DialogView>() ?? [];
 
     /// <summary>The dialog's pictures are painted while it is hidden and the table is still, so that its ease only draws them.</summary>
     public bool PaintsAhead { get; init; }
@@ -180,17 +188,21 @@ public class DialogView : Node
     /// <summary>Fades as far as a dialog on top has come in, so that one sheet shows at a time, over a table that is dimmed once.</summary>
     private void GiveWay()
     {
-        var above = Neighbours.Where(other => other.Depth > Depth).Concat(Children.OfType<DialogView>().Where(inner => inner.Active));
+        var above = Neighbours.Where(IsBelow).Concat(Children.OfType<DialogView>().Where(inner => inner.Active));
         var cover = above.Select(other => other.Alpha).DefaultIfEmpty().Max();
         fitted.Alpha = 1 - cover;
         Backdrop.Alpha = isPage ? 1 : (1 - cover) / (1 - cover * Palette.Scrim.Fill.Alpha / 255);
     }
 
+    /// <summary>Whether this dialog lies under <paramref name="other"/>: a whole layer of the stage lies over those drawn before it.</summary>
+    private bool IsBelow(DialogView other) =>
+        other.Parent == Parent ? other.Depth > Depth : other.Parent?.Depth > Parent?.Depth;
+
     private sealed class Opener(DialogView view) : Component(view)
     {
         protected override void OnEnable()
         {
-            view.Depth = view.Neighbours.Select(other => other.Depth + 1).Append(Layers.Dialogs).Max();
+            view.Depth = view.Neighbours.Where(other => other.Parent == view.Parent).Select(other => other.Depth + 1).Append(Layers.Dialogs).Max();
             view.Clips.Play(OpenClip);
         }
 
