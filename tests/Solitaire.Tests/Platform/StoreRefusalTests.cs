@@ -163,6 +163,8 @@ public sealed class StoreRefusalTests : IDisposable
     [InlineData("Spider", "a move", new[] { StoredKind.GameInProgress })]
     [InlineData("FreeCell", "the sound", new[] { StoredKind.Setting })]
     [InlineData("Klondike", "the sound and a move", new[] { StoredKind.GameInProgress, StoredKind.Setting })]
+    [InlineData("Klondike", "a move and a new deal", new[] { StoredKind.GameInProgress, StoredKind.Record })]
+    [InlineData("Klondike", "a win", new[] { StoredKind.GameInProgress, StoredKind.Record })]
     public void ChangesThatCanBeKeptNowhereSayWhatTheyHeld(string name, string done, StoredKind[] held)
     {
         Open(name);
@@ -178,6 +180,10 @@ public sealed class StoreRefusalTests : IDisposable
         }
         if (done.Contains("a move", StringComparison.Ordinal))
             Move();
+        if (done.Contains("a new deal", StringComparison.Ordinal))
+            app.DealKlondike();
+        if (done == "a win")
+            app.WinKlondike();
 
         var failure = Assert.Throws<UnsavedChangesException>(() => app.Restart());
         Assert.Equal(held, failure.Kinds.Where(kind => kind != StoredKind.Other));
