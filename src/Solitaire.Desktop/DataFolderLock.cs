@@ -69,17 +69,26 @@ internal static class DataFolderLock
             UnauthorizedAccessException => ("box.folderUnwritable", null),
             _ when UnwritableStoreException.IsReadOnlyDisk(fault) => ("box.readOnlyDisk", null),
             { HResult: PathTooLong } => ("box.pathTooLong", null),
-            _ when (fault.HResult == PathNotFound || FileExists.Contains(fault.HResult)) && FileInTheWay(folder) is { } file =>
-                file == Lineage(folder).First() ? ("box.folderIsFile", null) : ("box.pathHasFile", Path.GetFileName(file)),
+            _ when (fault.HResult == PathNotFound || FileExists.Contains(fault.HResult)) && InTheWay(folder) is { } entry =>
+                (entry.FullName == Lineage(folder).First(), entry.LinkTarget is not null) switch
+                {
+                    (true, false) => ("box.folderIsFile", null),
+                    (true, true) => ("box.folderIsLinkToNothing", null),
+                    (false, false) => ("box.pathHasFile", entry.Name),
+                    (false, true) => ("box.pathHasLinkToNothing", entry.Name),
+                },
             { HResult: NotFound } when Directory.Exists(folder) => ("box.folderTakesNoFiles", null),
             { HResult: NotFound } when NearestFolder(folder) is { } parent => ("box.folderNotMade", parent),
             _ => ("box.folderTrouble", null),
         };
     }
 
-    /// <summary>The file that stands at the folder's path or on the way to it, if one does.</summary>
-    private static string? FileInTheWay(string folder) =>
-        Lineage(folder).TakeWhile(path => !Directory.Exists(path)).FirstOrDefault(File.Exists);
+    /// <summary>
+    /// What stands at the folder's path or on the way to it where a folder should be, if anything does: a file, or a link
+    /// that leads to no folder.
+    /// </summary>
+    private static FileInfo? InTheWay(string folder) =>
+        Lineage(folder).TakeWhile(path => !Directory.Exists(path)).Select(path => new FileInfo(path)).FirstOrDefault(entry => entry.Exists || entry.LinkTarget is not null);
 
     /// <summary>The folder nearest to <paramref name="folder"/> on its path that exists.</summary>
     private static string? NearestFolder(string folder) => Lineage(folder).FirstOrDefault(Directory.Exists);

@@ -397,12 +397,16 @@ public sealed class UnwritableStoreException(string message, StoreTrouble troubl
 
     public static bool IsReadOnlyDisk(Exception? fault) => fault is IOException && ReadOnlyDisk.Contains(fault.HResult);
 
-    /// <summary>The disk that holds <paramref name="path"/> has no room left; false if that cannot be told.</summary>
+    /// <summary>
+    /// The disk that holds <paramref name="path"/> has no room left; false if that cannot be told, and for a file system of
+    /// the system's own, such as that of its processes, which has no size at all.
+    /// </summary>
     public static bool IsFull(string path)
     {
         try
         {
-            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path).AvailableFreeSpace < LeastRoom;
+            var drive = new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path);
+            return drive.TotalSize > 0 && drive.AvailableFreeSpace < LeastRoom;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -201,31 +201,56 @@ public sealed class WindowTests : IDisposable
     [InlineData("a file", "C.UTF-8", "The data folder is a file, not a folder.")]
     [InlineData("a file above it", "zh_CN.UTF-8", "数据文件夹的路径经过“above”，而它是一个文件，不是文件夹。")]
     [InlineData("/proc", "zh_TW.UTF-8", "無法在 /proc 中建立資料夾，那裡不能新增資料夾。")]
+    [InlineData("/proc itself", "C.UTF-8", "The data folder takes no new files.")]
     [InlineData("a folder for the store", "C.UTF-8", "In the data folder, preferences.db is a folder, not the game's saved data.")]
     [InlineData("a folder for the store", "zh_TW.UTF-8", "資料夾中的 preferences.db 是一個資料夾，而不是遊戲的存檔。")]
     [InlineData("a held store", "zh_CN.UTF-8", "另一个程序正占用着游戏的存档。")]
+    [InlineData("a link to nothing", "zh_TW.UTF-8", "資料夾是一個連結，但它沒有指向任何資料夾。")]
+    [InlineData("a read-only disk", "zh_CN.UTF-8", "数据文件夹所在的磁盘是只读的。")]
+    [InlineData("a loop of links above it", "C.UTF-8", "Something on this computer keeps the game from using its data folder.")]
     public void WhatStandsInTheDataFoldersWayIsToldInPlainWordsOfTheLanguage(string obstacle, string locale, string told)
     {
+        Assert.SkipWhen(obstacle == "a read-only disk" && !Environment.IsPrivilegedProcess, "A read-only view of the folder is mounted.");
         var data = obstacle switch
         {
             "a file above it" => Path.Combine(folder, "above", "data"),
+            "a loop of links above it" => Path.Combine(folder, "loop", "data"),
             "/proc" => "/proc/solitaire",
+            "/proc itself" => "/proc",
+            "a read-only disk" => Path.Combine(folder, "read-only"),
             _ => Data,
         };
         if (obstacle == "a file")
             File.WriteAllText(Data, "");
         else if (obstacle == "a file above it")
             File.WriteAllText(Path.Combine(folder, "above"), "");
-        else if (obstacle != "/proc")
+        else if (obstacle == "a link to nothing")
+            File.CreateSymbolicLink(Data, Path.Combine(folder, "nothing"));
+        else if (obstacle == "a loop of links above it")
+            File.CreateSymbolicLink(Path.Combine(folder, "loop"), Path.Combine(folder, "loop"));
+        else if (!obstacle.StartsWith("/proc", StringComparison.Ordinal))
             Directory.CreateDirectory(obstacle == "a folder for the store" ? UnwritableStore.PathIn(Data) : Data);
-        using var held = obstacle == "a held store" ? UnwritableStore.Make("locked", Data) : null;
-        using var display = new VirtualDisplay(folder);
-        using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
+        if (obstacle == "a read-only disk")
+        {
+            Directory.CreateDirectory(data);
+            Run("sh", "-c", $"mount --bind '{Data}' '{data}' && mount -o remount,bind,ro '{data}'");
+        }
+        try
+        {
+            using var held = obstacle == "a held store" ? UnwritableStore.Make("locked", Data) : null;
+            using var display = new VirtualDisplay(folder);
+            using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
 
-        var box = AwaitBox(display, game, TitleIn(locale));
-        AssertBoxSays(display, box.Area, locale, Texts(locale)("box.cannotStart"), told, data);
-        Answer(display, game, box, "Enter");
-        Assert.Equal(1, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+            var box = AwaitBox(display, game, TitleIn(locale));
+            AssertBoxSays(display, box.Area, locale, Texts(locale)("box.cannotStart"), told, data);
+            Answer(display, game, box, "Enter");
+            Assert.Equal(1, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+        }
+        finally
+        {
+            if (obstacle == "a read-only disk")
+                Run("sh", "-c", $"umount '{data}' 2>/dev/null; true");
+        }
     }
 
     /// <summary>
