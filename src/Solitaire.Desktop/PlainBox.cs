@@ -42,7 +42,13 @@ internal sealed record PlainBox(string Title, string Head, string? Detail, strin
     /// </summary>
     private static string LossHead(IReadOnlyList<StoredKind> kinds, Func<string, string> texts)
     {
-        var named = kinds.Where(kind => kind != StoredKind.Other).Select(kind => texts($"box.lost{kind}")).ToList();
+        var named = kinds.Select(kind => kind switch
+        {
+            StoredKind.GameInProgress => "box.lostGameInProgress",
+            StoredKind.Record => "box.lostRecord",
+            StoredKind.Setting => "box.lostSetting",
+            _ => null,
+        }).OfType<string>().Select(texts).ToList();
         if (named.Count == 0)
             return texts("box.changesLost");
         var list = named.Count == 1 ? named[0] : Fill(texts(named.Count == 2 ? "box.listOfTwo" : "box.listOfThree"), named);
