@@ -20,17 +20,45 @@ internal sealed record PlainBox(string Title, string Head, string? Detail, strin
         StoreTrouble.DiskFull => "box.diskFull",
         StoreTrouble.FolderUnwritable => "box.folderUnwritable",
         StoreTrouble.Held => "box.storeHeld",
+        StoreTrouble.StoreIsFolder => "box.storeIsFolder",
         _ => null,
     };
 
-    /// <summary>Why the game cannot start; the detail itself where no plain words tell it.</summary>
-    public static PlainBox Refusal(StartupException fault, string language, string? dataFolder) =>
-        Of(language, dataFolder, texts => (texts(CannotStart), fault.Plain is { } plain ? texts(plain) : fault.Message));
+    /// <summary>Why the game cannot start; a general sentence where no plain words tell it, as the detail is the system's.</summary>
+    public static PlainBox Refusal(StartupException fault, string language, string? dataFolder) => Of(language, dataFolder, texts => (
+        texts(CannotStart),
+        fault.Plain is { } plain
+            ? Fill(texts(plain), fault.Named is { } named ? [named] : [])
+            : texts(fault.InDataFolder ? "box.folderTrouble" : "box.otherTrouble")));
 
-    /// <summary>How many changes are lost, and why, as far as plain words tell it.</summary>
+    /// <summary>What the player loses, in the player's terms, and why, as far as plain words tell it.</summary>
     public static PlainBox Loss(UnsavedChangesException fault, string language, string dataFolder) => Of(language, dataFolder, texts => (
-        fault.Lost == 1 ? texts("box.changeLost") : texts("box.changesLost").Replace("{0}", $"{fault.Lost}", StringComparison.Ordinal),
+        LossHead(fault.Kinds, texts),
         string.Join('\n', fault.Troubles.Select(KeyOf).OfType<string>().Select(texts))));
+
+    /// <summary>
+    /// Names what was lost: the last moves, results and records, settings, or all that apply. The game's own bookkeeping is
+    /// named only where nothing else was lost.
+    /// </summary>
+    private static string LossHead(IReadOnlyList<StoredKind> kinds, Func<string, string> texts)
+    {
+        var named = kinds.Select(kind => kind switch
+        {
+            StoredKind.GameInProgress => "box.lostGameInProgress",
+            StoredKind.Record => "box.lostRecord",
+            StoredKind.Setting => "box.lostSetting",
+            _ => null,
+        }).OfType<string>().Select(texts).ToList();
+        if (named.Count == 0)
+            return texts("box.changesLost");
+        var list = named.Count == 1 ? named[0] : Fill(texts(named.Count == 2 ? "box.listOfTwo" : "box.listOfThree"), named);
+        var head = Fill(texts("box.lost"), [list]);
+        return string.Concat(head[..1].ToUpperInvariant(), head[1..]);
+    }
+
+    /// <summary>Puts the parts in the places {0}, {1} and on of a sentence.</summary>
+    private static string Fill(string sentence, IReadOnlyList<string> parts) =>
+        Enumerable.Range(0, parts.Count).Aggregate(sentence, (text, at) => text.Replace($"{{{at}}}", parts[at], StringComparison.Ordinal));
 
     /// <param name="words">The head and what happened, in the texts of the language.</param>
     private static PlainBox Of(string language, string? dataFolder, Func<Func<string, string>, (string Head, string? Detail)> words)

@@ -27,6 +27,9 @@ public sealed class Preferences : IDisposable
 
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> unsaved = [];
+
+    /// <summary>What each key written in this run holds, as its writer declared it.</summary>
+    private readonly Dictionary<string, StoredKind> kinds = [];
     private readonly LogWriter log;
     private readonly TimeProvider clock;
     private readonly SqliteConnection connection;
@@ -66,10 +69,10 @@ public sealed class Preferences : IDisposable
             }
             Recover();
         }
-        catch (SqliteException fault) when (UnwritableStoreException.Reason(fault, path) is { } reason)
+        catch (SqliteException fault) when (UnwritableStoreException.RefusalOf(fault, path) is var (reason, trouble))
         {
             connection.Dispose();
-            throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.", UnwritableStoreException.TroubleOf(fault, path));
+            throw new UnwritableStoreException($"The store {path} cannot be written: {reason}.", trouble);
         }
     }
 
@@ -92,21 +95,23 @@ public sealed class Preferences : IDisposable
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    /// <param name="kind">What the key holds, which tells a player what a lost change of it was.</param>
+    public void SetInt(string key, int value, StoredKind kind = StoredKind.Other) => Set(key, value, kind);
 
-    public void SetString(string key, string value) => Set(key, value);
+    /// <param name="kind">What the key holds, which tells a player what a lost change of it was.</param>
+    public void SetString(string key, string value, StoredKind kind = StoredKind.Other) => Set(key, value, kind);
 
     /// <summary>Adds one to a counter that starts at 0, and returns the new count.</summary>
-    public int Increment(string key)
+    public int Increment(string key, StoredKind kind = StoredKind.Other)
     {
-        SetInt(key, GetInt(key) + 1);
+        SetInt(key, GetInt(key) + 1, kind);
         return GetInt(key);
     }
 
-    public void Delete(string key)
+    public void Delete(string key, StoredKind kind = StoredKind.Other)
     {
         if (values.Remove(key))
-            Changed(key);
+            Changed(key, kind);
     }
 
     public void Dispose() => connection.Dispose();
@@ -148,7 +153,7 @@ public sealed class Preferences : IDisposable
             if (failedAt is null)
                 log.Error($"The preferences could not be saved and are kept for another try: {fault.Message}");
             failedAt = clock.GetTimestamp();
-            refusal = UnwritableStoreException.TroubleOf(fault, path);
+            refusal = UnwritableStoreException.RefusalOf(fault, path)?.Trouble ?? StoreTrouble.Other;
             KeepsChanges = recovery.Keep(unsaved.Select(key => (key, values.GetValueOrDefault(key))), stamp, id);
         }
     }
@@ -168,7 +173,9 @@ public sealed class Preferences : IDisposable
             var lost = $"The store {path} could not be written, nor {RecoveryPath}: {recovery.Fault?.TrimEnd('.')}. {changes} of this run could not be kept.";
             log.Error(lost);
             StoreTrouble[] troubles = [refusal, UnwritableStoreException.TroubleOf(RecoveryPath)];
-            throw new UnsavedChangesException(lost, unsaved.Count, [.. troubles.Distinct().Where(trouble => trouble != StoreTrouble.Other)]);
+            throw new UnsavedChangesException(
+                lost, unsaved.Count, [.. troubles.Distinct().Where(trouble => trouble != StoreTrouble.Other)],
+                [.. unsaved.Select(key => kinds.GetValueOrDefault(key)).Distinct().Order()]);
         }
         var waiting = unsaved.Count - recovery.LeftOut.Count;
         var kept = waiting == 1 ? "1 change waits" : $"{waiting} changes wait";
@@ -183,18 +190,22 @@ public sealed class Preferences : IDisposable
         return fault is InvalidDataException or SqliteException { SqliteErrorCode: WrongSchema or Corrupt or NotADatabase };
     }
 
-    private void Set(string key, object value)
+    private void Set(string key, object value, StoredKind kind = StoredKind.Other)
     {
         if (value.Equals(values.GetValueOrDefault(key)))
             return;
         values[key] = value;
-        Changed(key);
+        Changed(key, kind);
     }
 
-    private void Changed(string key)
+    private void Changed(string key, StoredKind kind = StoredKind.Other)
     {
         unsaved.Add(key);
         changedSinceTry = true;
+
+        // A write that does not say keeps what an earlier one declared.
+        if (kind != StoredKind.Other)
+            kinds[key] = kind;
     }
 
     /// <summary>Reads the store. Nothing is written to it before it is known to be ours and sound.</summary>
@@ -334,6 +345,9 @@ public enum StoreTrouble
 
     /// <summary>Another program holds the store.</summary>
     Held,
+
+    /// <summary>A folder stands where the store should be.</summary>
+    StoreIsFolder,
 }
 
 /// <summary>The store can be read, but it is read-only, in use by another program or on a full disk.</summary>
@@ -349,27 +363,26 @@ public sealed class UnwritableStoreException(string message, StoreTrouble troubl
 
     public StoreTrouble Trouble { get; } = trouble;
 
-    /// <summary>Why the store at <paramref name="path"/> refused, in plain words; none for a fault of another kind.</summary>
-    internal static string? Reason(SqliteException fault, string path) => fault.SqliteErrorCode switch
+    /// <summary>
+    /// Why the store at <paramref name="path"/> refused, in plain words, and what the player is told of it; none for a fault
+    /// of another kind. The engine's result code tells the kind, and what stands at the path tells a folder there.
+    /// </summary>
+    internal static (string Reason, StoreTrouble Trouble)? RefusalOf(SqliteException fault, string path)
     {
-        3 or 14 => "it cannot be opened for writing",
-        5 or 6 => "another program is using it",
-        8 => "it is read-only",
-        13 => DiskFull,
+        const int Permission = 3, Busy = 5, Locked = 6, ReadOnly = 8, DiskFailed = 10, Full = 13, CannotOpen = 14;
+        return fault.SqliteErrorCode switch
+        {
+            Permission or CannotOpen when Directory.Exists(path) => ("it is a folder, not a store", StoreTrouble.StoreIsFolder),
+            Permission or CannotOpen => ("it cannot be opened for writing", StoreTrouble.FolderUnwritable),
+            Busy or Locked => ("another program is using it", StoreTrouble.Held),
+            ReadOnly => ("it is read-only", StoreTrouble.FolderUnwritable),
+            Full => (DiskFull, StoreTrouble.DiskFull),
 
-        // A full disk refuses the journal's index, which only says that the disk failed.
-        10 when IsFull(path) => DiskFull,
-        _ => null,
-    };
-
-    /// <summary>What the player is told of the store's refusal.</summary>
-    internal static StoreTrouble TroubleOf(SqliteException fault, string path) => Reason(fault, path) switch
-    {
-        null => StoreTrouble.Other,
-        DiskFull => StoreTrouble.DiskFull,
-        "another program is using it" => StoreTrouble.Held,
-        _ => StoreTrouble.FolderUnwritable,
-    };
+            // A full disk refuses the journal's index, which only says that the disk failed.
+            DiskFailed when IsFull(path) => (DiskFull, StoreTrouble.DiskFull),
+            _ => null,
+        };
+    }
 
     /// <summary>Why a file could not be written at <paramref name="path"/>: its disk is full, or its folder takes no new file.</summary>
     public static StoreTrouble TroubleOf(string path) => IsFull(path) ? StoreTrouble.DiskFull : TroubleOf(Probe(path));
@@ -384,12 +397,16 @@ public sealed class UnwritableStoreException(string message, StoreTrouble troubl
 
     public static bool IsReadOnlyDisk(Exception? fault) => fault is IOException && ReadOnlyDisk.Contains(fault.HResult);
 
-    /// <summary>The disk that holds <paramref name="path"/> has no room left; false if that cannot be told.</summary>
+    /// <summary>
+    /// The disk that holds <paramref name="path"/> has no room left; false if that cannot be told, and for a file system of
+    /// the system's own, such as that of its processes, which has no size at all.
+    /// </summary>
     public static bool IsFull(string path)
     {
         try
         {
-            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path).AvailableFreeSpace < LeastRoom;
+            var drive = new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path);
+            return drive.TotalSize > 0 && drive.AvailableFreeSpace < LeastRoom;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -413,10 +430,28 @@ public sealed class UnwritableStoreException(string message, StoreTrouble troubl
 }
 
 /// <summary>Changes of the run could be kept neither in the store nor beside it.</summary>
-/// <param name="lost">How many of the run's changes are lost.</param>
+/// <param name="lost">How many of the run's changes are lost: entries of the store, which a player does not see.</param>
 /// <param name="troubles">What kept them from the store and from the file beside it, as far as plain words tell it.</param>
-public sealed class UnsavedChangesException(string message, int lost, IReadOnlyList<StoreTrouble> troubles) : IOException(message)
+/// <param name="kinds">What the lost entries held, in order.</param>
+public sealed class UnsavedChangesException(string message, int lost, IReadOnlyList<StoreTrouble> troubles, IReadOnlyList<StoredKind> kinds) : IOException(message)
 {
     public int Lost { get; } = lost;
     public IReadOnlyList<StoreTrouble> Troubles { get; } = troubles;
+    public IReadOnlyList<StoredKind> Kinds { get; } = kinds;
+}
+
+/// <summary>What a stored key holds, in the terms of what a player loses with a change of it.</summary>
+public enum StoredKind
+{
+    /// <summary>The game's own bookkeeping, or a key whose writer does not say.</summary>
+    Other,
+
+    /// <summary>The game on the table: its piles, figures and clock.</summary>
+    GameInProgress,
+
+    /// <summary>The results of finished games, and the statistics and daily progress that they make.</summary>
+    Record,
+
+    /// <summary>A choice that the player made in the settings.</summary>
+    Setting,
 }

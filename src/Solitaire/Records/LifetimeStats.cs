@@ -30,7 +30,7 @@ public abstract class LifetimeStats : Singleton
         var index = IndexOf(mode);
         records[index].Add(result, score, moves, time);
         StoredRecord.Save(keys[index], records[index], StoredJson.Records.LifetimeRecord);
-        GameSaveData.Instance.Save(counterKey, historyPlayed = RecordRange.Add(historyPlayed, 1));
+        GameSaveData.Instance.Save(counterKey, historyPlayed = RecordRange.Add(historyPlayed, 1), StoredKind.Record);
     }
 
     /// <summary>The record of a mode, as it stands.</summary>

@@ -25,7 +25,7 @@ public static class StoredRecord
         return null;
     }
 
-    public static void Save<T>(string key, T record, JsonTypeInfo<T> type) => GameSaveData.Instance.Save(key, Json.Write(record, type));
+    public static void Save<T>(string key, T record, JsonTypeInfo<T> type) => GameSaveData.Instance.Save(key, Json.Write(record, type), StoredKind.Record);
 
     private static void ReportDamage(string key, string text)
     {

@@ -53,6 +53,10 @@ public abstract class StoredGame(TableController game, RunningStats stats)
 
     protected static GameSaveData Store => GameSaveData.Instance;
 
+    private static void Put(string key, string text) => Store.Save(key, text, StoredKind.GameInProgress);
+
+    private static void Put(string key, int value) => Store.Save(key, value, StoredKind.GameInProgress);
+
     /// <summary>The record holds the game on the table, as this visit last wrote it.</summary>
     protected bool KeepsTableGame => holdsTableGame && IsStored;
 
@@ -143,7 +147,7 @@ public abstract class StoredGame(TableController game, RunningStats stats)
             return;
         BookLoss(ReadParts(SetAsidePrefix));
         foreach (var key in CopiedKeys)
-            Store.Save(SetAsidePrefix + key, "");
+            Put(SetAsidePrefix + key, "");
         Log.Info("The game that waited aside has been given up.");
     }
 
@@ -152,7 +156,7 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     {
         pending = false;
         foreach (var key in Keys)
-            Store.Save(key, "");
+            Put(key, "");
         holdsTableGame = false;
     }
 
@@ -244,8 +248,8 @@ public abstract class StoredGame(TableController game, RunningStats stats)
 
     private static void Move(string from, string to)
     {
-        Store.Save(to, Store.Load(from));
-        Store.Save(from, "");
+        Put(to, Store.Load(from));
+        Put(from, "");
     }
 
     /// <summary>The earlier visit's game in the record gives way to the game on the table, which is about to be written.</summary>
@@ -281,21 +285,21 @@ public abstract class StoredGame(TableController game, RunningStats stats)
     /// <summary>Stores every part of the game on the table.</summary>
     private void Write()
     {
-        Store.Save(stats.saveDataName, stats.ToJsonString());
+        Put(stats.saveDataName, stats.ToJsonString());
         foreach (var (key, pile, slotId) in StoredPiles)
-            Store.Save(key, pile.ToJsonString(slotId));
-        Store.Save(Record.Type, (int)game.gameType);
-        Store.Save(Record.Date, StoredDate.Write(game.gameDateTime));
+            Put(key, pile.ToJsonString(slotId));
+        Put(Record.Type, (int)game.gameType);
+        Put(Record.Date, StoredDate.Write(game.gameDateTime));
         if (Record.Goal is { } goal)
-            Store.Save(goal, Goal);
+            Put(goal, Goal);
         if (Record.FreeMovesFrom is { } freeMoves)
-            Store.Save(freeMoves, FreeMovesFrom);
+            Put(freeMoves, FreeMovesFrom);
         if (Record.Difficulty is { } difficulty)
-            Store.Save(difficulty, DealtDifficulty);
+            Put(difficulty, DealtDifficulty);
         foreach (var (key, pile, cards) in DealToReplay)
-            Store.Save(key, cards is null ? "" : pile.ToJsonString(cards));
+            Put(key, cards is null ? "" : pile.ToJsonString(cards));
         if (Record.Kept is { } kept)
-            Store.Save(kept, keptByPlayer ? 1 : 0);
+            Put(kept, keptByPlayer ? 1 : 0);
     }
 
     private void WriteChanges()

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
+using Solitaire.Desktop;
 using Solitaire.Driver;
 using Solitaire.Kit;
 using Solitaire.Platform;
@@ -231,6 +232,66 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
+    /// Started from the desktop on a data folder with something in its way: the box says what, in plain words of the
+    /// locale's language, and names the folder once, below them.
+    /// </summary>
+    [Theory]
+    [InlineData("a file", "C.UTF-8", "The data folder is a file, not a folder.")]
+    [InlineData("a file above it", "zh_CN.UTF-8", "数据文件夹的路径经过“above”，而它是一个文件，不是文件夹。")]
+    [InlineData("/proc", "zh_TW.UTF-8", "無法在 /proc 中建立資料夾，那裡不能新增資料夾。")]
+    [InlineData("/proc itself", "C.UTF-8", "The data folder takes no new files.")]
+    [InlineData("a folder for the store", "C.UTF-8", "In the data folder, preferences.db is a folder, not the game's saved data.")]
+    [InlineData("a folder for the store", "zh_TW.UTF-8", "資料夾中的 preferences.db 是一個資料夾，而不是遊戲的存檔。")]
+    [InlineData("a held store", "zh_CN.UTF-8", "另一个程序正占用着游戏的存档。")]
+    [InlineData("a link to nothing", "zh_TW.UTF-8", "資料夾是一個連結，但它沒有指向任何資料夾。")]
+    [InlineData("a read-only disk", "zh_CN.UTF-8", "数据文件夹所在的磁盘是只读的。")]
+    [InlineData("a loop of links above it", "C.UTF-8", "Something on this computer keeps the game from using its data folder.")]
+    public void WhatStandsInTheDataFoldersWayIsToldInPlainWordsOfTheLanguage(string obstacle, string locale, string told)
+    {
+        Assert.SkipWhen(obstacle == "a read-only disk" && !Environment.IsPrivilegedProcess, "A read-only view of the folder is mounted.");
+        var data = obstacle switch
+        {
+            "a file above it" => Path.Combine(folder, "above", "data"),
+            "a loop of links above it" => Path.Combine(folder, "loop", "data"),
+            "/proc" => "/proc/solitaire",
+            "/proc itself" => "/proc",
+            "a read-only disk" => Path.Combine(folder, "read-only"),
+            _ => Data,
+        };
+        if (obstacle == "a file")
+            File.WriteAllText(Data, "");
+        else if (obstacle == "a file above it")
+            File.WriteAllText(Path.Combine(folder, "above"), "");
+        else if (obstacle == "a link to nothing")
+            File.CreateSymbolicLink(Data, Path.Combine(folder, "nothing"));
+        else if (obstacle == "a loop of links above it")
+            File.CreateSymbolicLink(Path.Combine(folder, "loop"), Path.Combine(folder, "loop"));
+        else if (!obstacle.StartsWith("/proc", StringComparison.Ordinal))
+            Directory.CreateDirectory(obstacle == "a folder for the store" ? UnwritableStore.PathIn(Data) : Data);
+        if (obstacle == "a read-only disk")
+        {
+            Directory.CreateDirectory(data);
+            Run("sh", "-c", $"mount --bind '{Data}' '{data}' && mount -o remount,bind,ro '{data}'");
+        }
+        try
+        {
+            using var held = obstacle == "a held store" ? UnwritableStore.Make("locked", Data) : null;
+            using var display = new VirtualDisplay(folder);
+            using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
+
+            var box = AwaitBox(display, game, TitleIn(locale));
+            AssertBoxSays(display, box.Area, locale, Texts(locale)("box.cannotStart"), told, data);
+            Answer(display, game, box, "Enter");
+            Assert.Equal(1, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+        }
+        finally
+        {
+            if (obstacle == "a read-only disk")
+                Run("sh", "-c", $"umount '{data}' 2>/dev/null; true");
+        }
+    }
+
+    /// <summary>
     /// Started from the desktop, the game loses its changes at the end: another program holds the store, and the data folder's
     /// disk fills up or takes no more writes. The player's own close shows how many are lost in a box that fits, until it is
     /// answered; a request to end from the system shows none, and one while that box is open ends the game too.
@@ -274,6 +335,11 @@ public sealed class WindowTests : IDisposable
             if (how == "the close button")
             {
                 var box = AwaitBox(display, game, "Solitaire");
+                AssertBoxSays(
+                    display, box.Area, "C.UTF-8", "The last moves of the game in progress could not be saved, and are lost.",
+                    "Another program is holding the game's saved data.\n"
+                    + (disk == "full" ? "The disk that holds the game's data folder is full." : "The game cannot write to its data folder."),
+                    data);
                 Thread.Sleep(1000);
                 Assert.False(game.HasEnded);
                 asked.Restart();
@@ -487,6 +553,37 @@ public sealed class WindowTests : IDisposable
         Assert.True(SKRectI.Create(1280, 800).Contains(box.Area), $"The box at {box.Area} is not wholly on the screen.");
         return box;
     }
+
+    /// <summary>
+    /// Waits until the box shows just these words as the game lays them out and draws them, with the data folder under its
+    /// label, the game's name for its title and the button's OK in the locale's language.
+    /// </summary>
+    private static void AssertBoxSays(VirtualDisplay display, SKRectI area, string locale, string head, string detail, string dataFolder)
+    {
+        var texts = Texts(locale);
+        var words = new PlainBox(texts("solitaire"), head, detail, texts("box.dataFolder"), Path.GetFullPath(dataFolder), texts("OK"), LanguageOf(locale));
+        var picture = new BoxPicture(words, scale: 1, widest: 1280);
+        Assert.Equal(picture.Size, area.Size);
+        using var screen = new SKBitmap(area.Right, area.Bottom);
+        using (var canvas = new SKCanvas(screen))
+        {
+            canvas.Translate(area.Left, area.Top);
+            picture.Draw(canvas, ButtonState.Resting);
+        }
+        ChildProcess.Await(() => display.Copy().ShowsExactly(screen, area, step: 1));
+    }
+
+    private static string LanguageOf(string locale) => locale switch
+    {
+        "zh_CN.UTF-8" => "ChineseSimplified",
+        "zh_TW.UTF-8" => "ChineseTraditional",
+        _ => "English",
+    };
+
+    private static Func<string, string> Texts(string locale) =>
+        Localization.TextsOf(Path.Combine(AppContext.BaseDirectory, "assets"), LanguageOf(locale));
+
+    private static string TitleIn(string locale) => Texts(locale)("solitaire");
 
     /// <summary>
     /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, or by a

@@ -154,6 +154,45 @@ public sealed class StoreRefusalTests : IDisposable
         Assert.DoesNotContain(log, line => line.Contains("damaged", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Under a held store, with a folder where the recovery file goes, the player plays or changes a setting and quits: the
+    /// loss says which of the player's things the lost entries held, and the line still counts them.
+    /// </summary>
+    [Theory]
+    [InlineData("Klondike", "a move", new[] { StoredKind.GameInProgress })]
+    [InlineData("Spider", "a move", new[] { StoredKind.GameInProgress })]
+    [InlineData("FreeCell", "the sound", new[] { StoredKind.Setting })]
+    [InlineData("Klondike", "the sound and a move", new[] { StoredKind.GameInProgress, StoredKind.Setting })]
+    [InlineData("Klondike", "a move and a new deal", new[] { StoredKind.GameInProgress, StoredKind.Record })]
+    [InlineData("Klondike", "a win", new[] { StoredKind.GameInProgress, StoredKind.Record })]
+    public void ChangesThatCanBeKeptNowhereSayWhatTheyHeld(string name, string done, StoredKind[] held)
+    {
+        Open(name);
+        app.Step();
+        var locked = UnwritableStore.Make("locked", app.DataFolder);
+        Directory.CreateDirectory(Recovery);
+        if (done.Contains("the sound", StringComparison.Ordinal))
+        {
+            app.Tap("Settings");
+            app.Tap("settings.sound switch");
+            app.Tap("Done");
+            app.Wait(1);
+        }
+        if (done.Contains("a move", StringComparison.Ordinal))
+            Move();
+        if (done.Contains("a new deal", StringComparison.Ordinal))
+            app.DealKlondike();
+        if (done == "a win")
+            app.WinKlondike();
+
+        var failure = Assert.Throws<UnsavedChangesException>(() => app.Restart());
+        Assert.Equal(held, failure.Kinds.Where(kind => kind != StoredKind.Other));
+        Assert.Matches(@" \d+ changes? of this run could not be kept\.$", failure.Message);
+        locked.Dispose();
+        Directory.Delete(Recovery);
+        app.Restart();
+    }
+
     [Fact]
     public void ValuesTooLargeForTheRecoveryFileAreLeftOutOfItLargestFirstAndTheMoveBesideThemIsBackAtTheNextStart()
     {

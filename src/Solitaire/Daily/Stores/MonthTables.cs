@@ -52,7 +52,7 @@ public abstract class MonthTables : Singleton
         SaveMonth(year, month, days);
     }
 
-    protected void SaveAllTimeCrown(int crowns) => GameSaveData.Instance.Save(CrownKey, allTimeCrown = crowns);
+    protected void SaveAllTimeCrown(int crowns) => GameSaveData.Instance.Save(CrownKey, allTimeCrown = crowns, StoredKind.Record);
 
     private void SaveMonth(int year, int month, int[] days) =>
         StoredRecord.Save(MonthKey(year, month), cachedScores[MonthKey(year, month)] = days, StoredJson.Records.Int32Array);

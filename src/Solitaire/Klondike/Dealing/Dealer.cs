@@ -200,7 +200,7 @@ public sealed class Dealer(GameControl game) : Component(game.Node)
         yield return Wait.Until(() => dealCardAni.finish && !game.Motion.moving);
         game.SetEmptyHistory();
         foreach (var pile in game.allCardSlot.Where(pile => pile is CardDeck or CardAnchor))
-            GameSaveData.Instance.Save(pile.type, pile.ToJsonString());
+            GameSaveData.Instance.Save(pile.type, pile.ToJsonString(), StoredKind.GameInProgress);
         dealing = Job.Finished;
 
         // A deal that turns up the wanted card has won already, and takes no move.

@@ -39,5 +39,5 @@ public sealed record FinishedGame(GameType Type, int DrawMode, DateTime Date, in
         return this with { Result = GameRecords.Klondike.BookWin(DrawMode, Result) };
     }
 
-    private static void Forget() => GameSaveData.Instance.Save(Key, "");
+    private static void Forget() => GameSaveData.Instance.Save(Key, "", StoredKind.Record);
 }

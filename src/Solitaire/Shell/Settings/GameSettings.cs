@@ -93,7 +93,7 @@ public sealed class SettingsTransfer(string suffix, bool saving)
     public void Field(string key, ref int value)
     {
         if (saving)
-            Preferences.Current.SetInt(key + suffix, value);
+            Preferences.Current.SetInt(key + suffix, value, StoredKind.Setting);
         else
             value = Preferences.Current.GetInt(key + suffix, value);
     }
@@ -101,7 +101,7 @@ public sealed class SettingsTransfer(string suffix, bool saving)
     public void Field(string key, ref string value)
     {
         if (saving)
-            Preferences.Current.SetString(key + suffix, value);
+            Preferences.Current.SetString(key + suffix, value, StoredKind.Setting);
         else
             value = Preferences.Current.GetString(key + suffix, value);
     }
