@@ -79,6 +79,30 @@ public static class NotAFile
         };
     }
 
+    /// <summary>
+    /// Lets go a reader that still waits on the named pipe at the path after <paramref name="patience"/>: a writer opens it
+    /// and closes it again, and the pipe reads as empty. Disposed, it lets go nothing more.
+    /// </summary>
+    public static PipeWatch Watch(string path, TimeSpan patience) => new(path, patience);
+
+    public sealed class PipeWatch : IDisposable
+    {
+        private readonly Timer timer;
+
+        internal PipeWatch(string path, TimeSpan patience) => timer = new Timer(_ =>
+        {
+            // Opened for reading too, the pipe takes its writer at once, whether or not anyone waits on it.
+            if (KindOf(path) == "a named pipe")
+                new FileStream(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            LetGo = true;
+        }, null, patience, Timeout.InfiniteTimeSpan);
+
+        /// <summary>Whether a reader waited that long.</summary>
+        public bool LetGo { get; private set; }
+
+        public void Dispose() => timer.Dispose();
+    }
+
     private static void Run(params string[] command)
     {
         using var process = Process.Start(command[0], command[1..]);
