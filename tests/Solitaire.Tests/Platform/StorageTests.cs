@@ -15,6 +15,9 @@ public sealed class StorageTests : IDisposable
 
     private string[] Log => File.ReadAllLines(Path.Combine(app.DataFolder, "solitaire.log"));
 
+    /// <summary>How long a start may take before a test finds that it waits on a pipe.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     public void Dispose() => app.Dispose();
 
     [Theory]
@@ -244,7 +247,7 @@ public sealed class StorageTests : IDisposable
         for (var n = 1; n <= 2; n++)
         {
             // A start that waits on the pipe fails the test, rather than hold the whole run.
-            using (var watch = NotAFile.Watch(recovery, TimeSpan.FromSeconds(20)))
+            using (var watch = NotAFile.Watch(Patience, recovery))
             {
                 app.Restart(whileClosed: () => NotAFile.Make(
                     kind, recovery, linked: $$"""{"(stamp)":{{Sql("PRAGMA user_version")}},"(store)":{{Sql("PRAGMA application_id")}},"kept":2}"""));
@@ -265,8 +268,12 @@ public sealed class StorageTests : IDisposable
         NotAFile.Make(kind, recovery + ".new", linked: "linked");
         var held = UnwritableStore.Make("locked", app.DataFolder);
         app.Preferences.SetInt("kept", 3);
-        app.Step();
-        app.Restart(whileClosed: held.Dispose);
+        using (var watch = NotAFile.Watch(Patience, recovery + ".new", recovery))
+        {
+            app.Step();
+            app.Restart(whileClosed: held.Dispose);
+            Assert.False(watch.LetGo, "The changes waited on what stands at the draft's path.");
+        }
         Assert.Equal(3, app.Preferences.GetInt("kept"));
         Assert.Equal(("nothing", "nothing"), (NotAFile.KindOf(recovery), NotAFile.KindOf(recovery + ".new")));
         if (kind == "a link to a file")
