@@ -310,6 +310,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(false, 0, "This run's changes are kept in", "TERM")]
     [InlineData(true, 3, "of this run could not be kept.", "TERM")]
     [InlineData(false, 0, "This run's changes are kept in", "the display's end")]
+    [InlineData(true, 3, "of this run could not be kept.", "the display's end")]
     public void ChangesThatTheStoreRefusesAtTheEndAreKeptBesideItOrTheLossIsTold(bool recoveryBlocked, int exitCode, string told, string end)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
