@@ -29,11 +29,16 @@ internal static partial class Entries
 {
     private const string Linux = "libc.so.6", Mac = "/usr/lib/libSystem.B.dylib";
 
+    /// <summary>
+    /// For reading, without waiting, without taking a terminal for the game's own, and closed in the programs that it starts.
+    /// </summary>
     private const int LinuxFlags = 0x800 | 0x100 | 0x80000, MacFlags = 0x4 | 0x20000 | 0x1000000, MacNoFollow = 0x100;
+
+    /// <summary>The system's error numbers; a socket refuses to be opened, on macOS in words of its own.</summary>
     private const int NoEntry = 2, NoDeviceOrAddress = 6, LinuxLoop = 40, MacLoop = 62, MacNotSupported = 102;
     private const int NotPermitted = 1, Denied = 13;
 
-    /// <summary>What <c>statx</c> fills: its mode lies at one place on every processor.</summary>
+    /// <summary>Where the mode lies in what the system fills: in Linux's <c>statx</c> at one place on every processor.</summary>
     private const int LinuxEmptyPath = 0x1000, LinuxTypeOnly = 1, LinuxModeAt = 28, MacModeAt = 4, StatusSize = 256;
 
     private const int TypeBits = 0xF000, PipeType = 0x1000, FolderType = 0x4000, FileType = 0x8000, LinkType = 0xA000, SocketType = 0xC000;
