@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 
 namespace Solitaire.Platform;
 
@@ -29,13 +30,13 @@ internal static class RecoveryFile
 
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>Reads the file at <paramref name="path"/>, which is a file and no link, a pipe or a device.</summary>
+    /// <summary>Reads the open <paramref name="file"/>, which is a regular file and no link, a pipe or a device.</summary>
     /// <exception cref="InvalidDataException">The file is damaged; the message says why in plain words.</exception>
-    public static (List<(string Key, object? Value)> Changes, int? Stamp, int? Store) Read(string path)
+    public static (List<(string Key, object? Value)> Changes, int? Stamp, int? Store) Read(SafeFileHandle file)
     {
         List<(string Key, object? Value)> changes = [];
         int? stamp = null, store = null;
-        var bytes = ReadAtMost(path, MostBytes + 1);
+        var bytes = ReadAtMost(file, MostBytes + 1);
         if (bytes.Length > MostBytes)
             throw new InvalidDataException($"It holds more than the {MostBytes >> 20} MB of any changes of the game.");
         JsonDocument document;
@@ -75,12 +76,11 @@ internal static class RecoveryFile
     }
 
     /// <summary>
-    /// Reads the file through one open, up to <paramref name="most"/> bytes: a larger one is told by what it holds, and not by
-    /// the length that the system gives, which a link or a device makes up.
+    /// Reads the file up to <paramref name="most"/> bytes: a larger one is told by what it holds, and not by the length that
+    /// the system gives, which may change while it is read.
     /// </summary>
-    private static byte[] ReadAtMost(string path, int most)
+    private static byte[] ReadAtMost(SafeFileHandle file, int most)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         var bytes = new byte[64 << 10];
         var length = 0;
         while (true)
@@ -91,7 +91,7 @@ internal static class RecoveryFile
                     break;
                 Array.Resize(ref bytes, Math.Min(most, 2 * length));
             }
-            var read = file.Read(bytes, length, bytes.Length - length);
+            var read = RandomAccess.Read(file, bytes.AsSpan(length), length);
             if (read == 0)
                 break;
             length += read;

@@ -28,22 +28,26 @@ internal sealed class StoreRecovery(string path, LogWriter log)
     /// <param name="storeId">The store's id; 0 for a store of an older version, which has none yet.</param>
     public (List<(string Key, object? Value)> Changes, int Stamp)? Take(int storeStamp, int storeId)
     {
-        switch (Entries.KindOf(Path))
-        {
-            case EntryKind.Nothing:
-                return null;
-            case EntryKind.Folder:
-                log.Warning($"{Name} is a folder, not a file: it is left alone, and while it is there the changes that the store refuses cannot be kept beside it.");
-                return null;
-            case not EntryKind.File and var kind:
-                PutAsideUnread(kind);
-                return null;
-        }
         List<(string Key, object? Value)> changes;
         int? stamp, store;
         try
         {
-            (changes, stamp, store) = RecoveryFile.Read(Path);
+            var (kind, opened) = Entries.Open(Path);
+            switch (kind)
+            {
+                case EntryKind.Nothing:
+                    return null;
+                case EntryKind.Folder:
+                    log.Warning($"{Name} is a folder, not a file: it is left alone, and while it is there the changes that the store refuses cannot be kept beside it.");
+                    return null;
+                case not EntryKind.File:
+                    PutAsideUnread(kind);
+                    return null;
+            }
+
+            // Closed before the file is set aside, which Windows refuses for an open file.
+            using (var file = opened!)
+                (changes, stamp, store) = RecoveryFile.Read(file);
             if (stamp is { } read && !StoreStamp.IsSound(read))
                 throw new InvalidDataException($"Its {RecoveryFile.StampName} is {read}, which no store can have.");
 
@@ -129,8 +133,8 @@ internal sealed class StoreRecovery(string path, LogWriter log)
     }
 
     /// <summary>
-    /// Moves what is not a file out of the way without opening it, so that the path is free for the file of changes; the link,
-    /// pipe, socket or device itself stays as it was under the new name. One that cannot be moved is still never read.
+    /// Moves what is not a file out of the way unread, so that the path is free for the file of changes; the link, pipe, socket
+    /// or device itself stays as it was under the new name. One that cannot be moved is still never read.
     /// </summary>
     private void PutAsideUnread(EntryKind kind)
     {

@@ -85,6 +85,20 @@ public sealed class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>Whether the program has the file open now; Linux only.</summary>
+    public bool HasOpen(string file)
+    {
+        try
+        {
+            return Directory.EnumerateFileSystemEntries($"/proc/{process.Id}/fd").Any(open => new FileInfo(open).LinkTarget == file);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // It ended, or closed a file while its list was read.
+            return false;
+        }
+    }
+
     public string ReadLine() => process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(errors.Result);
 
     public void Signal(string name) => Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]).WaitForExit();

@@ -79,6 +79,30 @@ public static class NotAFile
         };
     }
 
+    /// <summary>
+    /// Lets go a program that still waits on a named pipe at one of the paths after <paramref name="patience"/>, to read it
+    /// or to write it: the pipe is opened at both ends and closed again, and reads as empty. Disposed, it lets go nothing more.
+    /// </summary>
+    public static PipeWatch Watch(TimeSpan patience, params string[] paths) => new(paths, patience);
+
+    public sealed class PipeWatch : IDisposable
+    {
+        private readonly Timer timer;
+
+        internal PipeWatch(string[] paths, TimeSpan patience) => timer = new Timer(_ =>
+        {
+            // Opened for reading and writing at once, a pipe neither waits nor keeps anyone waiting.
+            foreach (var path in paths.Where(path => KindOf(path) == "a named pipe"))
+                new FileStream(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            LetGo = true;
+        }, null, patience, Timeout.InfiniteTimeSpan);
+
+        /// <summary>Whether anything waited that long.</summary>
+        public bool LetGo { get; private set; }
+
+        public void Dispose() => timer.Dispose();
+    }
+
     private static void Run(params string[] command)
     {
         using var process = Process.Start(command[0], command[1..]);

@@ -61,6 +61,22 @@ public sealed class DesktopHostTests
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>The opener and the programs that it starts read and write nothing of the game's: every line on its standard error is its own.</summary>
+    [Fact]
+    public void TheOpenersOwnInputAndOutputAreNothing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has this opener.");
+        var folder = Directory.CreateTempSubdirectory("solitaire-opener-").FullName;
+        var opener = Path.Combine(folder, "opener");
+        File.WriteAllText(opener, "#!/bin/sh\nends=$(readlink /proc/$$/fd/0 /proc/$$/fd/1 /proc/$$/fd/2)\necho \"$ends\" > \"$0.link\"\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.True(SystemLinks.Opens(opener, "mailto:us@example.org"));
+        Assert.Equal(["/dev/null", "/dev/null", "/dev/null"], File.ReadAllLines(opener + ".link"));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void AServerOnThisMachineCanBeReachedWithoutANetwork()
     {

@@ -414,6 +414,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(false, 0, "This run's changes are kept in", "TERM")]
     [InlineData(true, 3, "of this run could not be kept.", "TERM")]
     [InlineData(false, 0, "This run's changes are kept in", "the display's end")]
+    [InlineData(true, 3, "of this run could not be kept.", "the display's end")]
     public void ChangesThatTheStoreRefusesAtTheEndAreKeptBesideItOrTheLossIsTold(bool recoveryBlocked, int exitCode, string told, string end)
     {
         using var twin = TestApp.Start(size: TestApp.Wide);
@@ -537,6 +538,46 @@ public sealed class WindowTests : IDisposable
         AwaitTable(display, twin);
         next.Signal("TERM");
         Assert.Equal((0, ""), next.Finish());
+    }
+
+    /// <summary>
+    /// Started from the desktop, with changes of its last run waiting beside the store, and asked to end before its window is
+    /// made: while it waits for its display's first answer, or its second for a store that another program holds. Once the
+    /// display answers or the store is let go, the game takes the changes and ends; under a store held on, its start is
+    /// refused, and the changes wait for the next. No box holds the end.
+    /// </summary>
+    [Theory]
+    [InlineData("its display", 0)]
+    [InlineData("a store that is let go", 0)]
+    [InlineData("a store that is held on", 1)]
+    public void ARequestToEndBeforeTheWindowIsMadeEndsTheGameWithNoBoxAndLosesNothing(string waitingFor, int exitCode)
+    {
+        using var display = new VirtualDisplay(folder);
+        string[] options = ["--data-dir", Data, "--size", "1280x800"];
+        using (var first = ChildProcess.StartGame(Game, display.Name, options))
+        {
+            ChildProcess.Await(() => Log.Contains("The window is open"));
+            first.Signal("TERM");
+            Assert.Equal((0, ""), first.Finish());
+        }
+        var store = UnwritableStore.PathIn(Data);
+        var changes = $$"""{"(stamp)":{{Header("user_version")}},"(store)":{{Header("application_id")}},"waiting":1}""";
+        File.WriteAllText(store + ".recovery", changes);
+
+        using var gate = new DisplayGate(display.Name);
+        using var held = waitingFor == "its display" ? null : UnwritableStore.Make("locked", Data);
+        using (var game = ChildProcess.StartGameFromDesktop(Game, held is null ? gate.Name : display.Name, options))
+        {
+            ChildProcess.Await(() => held is null ? gate.HasCaller : game.HasOpen(store), pauseMilliseconds: 5);
+            game.Signal("TERM");
+            gate.Open();
+            if (waitingFor == "a store that is let go")
+                held!.Dispose();
+            Assert.Equal(exitCode, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+        }
+        held?.Dispose();
+        Assert.Equal(exitCode == 0 ? 1L : null, Stored("waiting"));
+        Assert.Equal(exitCode == 0 ? null : changes, File.Exists(store + ".recovery") ? File.ReadAllText(store + ".recovery") : null);
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public sealed class StorageTests : IDisposable
 
     private string[] Log => File.ReadAllLines(Path.Combine(app.DataFolder, "solitaire.log"));
 
+    /// <summary>How long a start may take before a test finds that it waits on a pipe.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     public void Dispose() => app.Dispose();
 
     [Theory]
@@ -243,8 +246,13 @@ public sealed class StorageTests : IDisposable
         app.Preferences.SetInt("kept", 1);
         for (var n = 1; n <= 2; n++)
         {
-            app.Restart(whileClosed: () => NotAFile.Make(
-                kind, recovery, linked: $$"""{"(stamp)":{{Sql("PRAGMA user_version")}},"(store)":{{Sql("PRAGMA application_id")}},"kept":2}"""));
+            // A start that waits on the pipe fails the test, rather than hold the whole run.
+            using (var watch = NotAFile.Watch(Patience, recovery))
+            {
+                app.Restart(whileClosed: () => NotAFile.Make(
+                    kind, recovery, linked: $$"""{"(stamp)":{{Sql("PRAGMA user_version")}},"(store)":{{Sql("PRAGMA application_id")}},"kept":2}"""));
+                Assert.False(watch.LetGo, "The start waited on what stands at the recovery file's path.");
+            }
 
             Assert.Equal(1, app.Preferences.GetInt("kept"));
             var line = $"warning: preferences.db.recovery {told.Replace("{n}", $"{n}", StringComparison.Ordinal).Replace("{path}", recovery, StringComparison.Ordinal)}";
@@ -260,12 +268,37 @@ public sealed class StorageTests : IDisposable
         NotAFile.Make(kind, recovery + ".new", linked: "linked");
         var held = UnwritableStore.Make("locked", app.DataFolder);
         app.Preferences.SetInt("kept", 3);
-        app.Step();
-        app.Restart(whileClosed: held.Dispose);
+        using (var watch = NotAFile.Watch(Patience, recovery + ".new", recovery))
+        {
+            app.Step();
+            app.Restart(whileClosed: held.Dispose);
+            Assert.False(watch.LetGo, "The changes waited on what stands at the draft's path.");
+        }
         Assert.Equal(3, app.Preferences.GetInt("kept"));
         Assert.Equal(("nothing", "nothing"), (NotAFile.KindOf(recovery), NotAFile.KindOf(recovery + ".new")));
         if (kind == "a link to a file")
             Assert.Equal("linked", File.ReadAllText(recovery + ".new.linked"));
+    }
+
+    /// <summary>A sparse file of gigabytes, which takes no room on the disk, where the recovery file goes: only its start is read.</summary>
+    [Fact]
+    public void ARecoveryFileOfGigabytesIsReadNoFurtherThanAnyChangesGoAndSetAside()
+    {
+        const long Length = 3L << 30;
+        app.Preferences.SetInt("kept", 1);
+        var allocated = 0L;
+        app.Restart(whileClosed: () =>
+        {
+            using (var file = File.Create(app.Preferences.RecoveryPath))
+                file.SetLength(Length);
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+        });
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(1, app.Preferences.GetInt("kept"));
+        Assert.Single(Log, line => line.EndsWith("without being applied: It holds more than the 8 MB of any changes of the game.", StringComparison.Ordinal));
+        Assert.Equal(Length, new FileInfo(app.Preferences.RecoveryPath + ".damaged-1").Length);
+        Assert.InRange(allocated, 0, 1L << 30);
     }
 
     [Fact]

@@ -32,6 +32,11 @@ public sealed class LinkNoticeTests
         Assert.Equal(language != "English", text.Text.Any(character => character >= '\u4E00'));
         Assert.Equal(detail, shown.Text);
 
+        // The player has something to do, which an exclamation says, where a tick would say that all is well.
+        var signs = box.Node.SelfAndDescendants().OfType<Shape>().Where(shape => shape.IsLive).Select(shape => shape.Outline).ToList();
+        Assert.Contains(Icons.Exclamation, signs);
+        Assert.DoesNotContain(Icons.Check, signs);
+
         // A long address or path takes more lines, never smaller letters, and the box stays on the screen, tall and wide.
         var inOneLine = app.Runtime.Root.Add(new Label(shown.Style) { Text = detail });
         var lineHeight = shown.Style.Size * 1.36f;
