@@ -51,7 +51,7 @@ internal static class LineBreaking
             if (Rune.IsWhiteSpace(after))
                 ranks[i] = Never;
             else if (Rune.IsWhiteSpace(before))
-                ranks[i] = Best;
+                ranks[i] = AfterBlanks(text, i, after);
             else if (IsIdeographic(before) || IsIdeographic(after))
                 ranks[i] = Has(Closing, after) || Has(Opening, before) ? Never : EndsClause(text, i) ? Best : Best + 1;
         }
@@ -80,6 +80,16 @@ internal static class LineBreaking
     /// <summary>A folder's path, rather than an address: its dots belong to the names of its folders.</summary>
     private static bool IsLocalPath(ReadOnlySpan<Rune> text) =>
         text is [{ Value: '/' or '\\' or '~' }, ..] || text is [var drive, { Value: ':' }, { Value: '/' or '\\' }, ..] && Rune.IsLetter(drive);
+
+    /// <summary>A blank ends a word, but in Chinese it only sets off a number or a word of Latin letters inside a clause.</summary>
+    private static int AfterBlanks(Rune[] text, int at, Rune after)
+    {
+        var word = at - 1;
+        while (word > 0 && Rune.IsWhiteSpace(text[word]))
+            word--;
+        var inChinese = IsIdeographic(text[word]) || IsIdeographic(after);
+        return !inChinese || EndsClause(text, word + 1) ? Best : Best + 1;
+    }
 
     private static bool EndsClause(Rune[] text, int at)
     {

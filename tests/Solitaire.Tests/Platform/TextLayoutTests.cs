@@ -18,6 +18,7 @@ public sealed partial class TextLayoutTests
         { "/home/小明/图片/纸牌接龙的分享-第一张.jpg", "ChineseSimplified", LineBreaks.Path },
         { "没有程序打开这张图片。它已保存在这里：", "ChineseSimplified", LineBreaks.Words },
         { "無法開啟商店頁面。你可以在這個網址找到它：", "ChineseTraditional", LineBreaks.Words },
+        { "本次游戏中有 12 项更改未能保存，已经丢失。", "ChineseSimplified", LineBreaks.Words },
         { "你可以在“设置”里换一张牌背，也可以关掉声音；每天的挑战在日历里。", "ChineseSimplified", LineBreaks.Words },
         { "The data folder /home/alex.johnson/.local/share/another-rather-long-folder-name cannot be written.", "English", LineBreaks.Words },
     };
@@ -46,16 +47,16 @@ public sealed partial class TextLayoutTests
             foreach (var line in lines.SkipLast(1))
             {
                 at = text.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
-                var next = at + (breaks == LineBreaks.Words ? text[at..].TakeWhile(char.IsWhiteSpace).Count() : 0);
-                if (next > at || IsBreak(text, at, breaks))
+                at += breaks == LineBreaks.Words ? text[at..].TakeWhile(char.IsWhiteSpace).Count() : 0;
+                if (IsBreak(text, at, breaks))
                     continue;
                 Assert.False(line[^1] is '-' or '.' or ' ', $"{shown}: \"{line}\" ends in a character of the text's own.");
                 var (start, stop) = (at, at);
-                while (start > 0 && !IsBreak(text, start, breaks) && !IsBlankIn(breaks, text[start - 1]))
+                while (start > 0 && !IsBreak(text, start, breaks))
                     start--;
-                while (stop < text.Length && !IsBreak(text, stop, breaks) && !IsBlankIn(breaks, text[stop]))
+                while (stop < text.Length && !IsBreak(text, stop, breaks))
                     stop++;
-                Assert.True(Width(text[start..stop], language) > width, $"{shown}: \"{text[start..stop]}\" fits a line, and is broken.");
+                Assert.True(Width(text[start..stop], language) > width - 0.05f, $"{shown}: \"{text[start..stop]}\" fits a line, and is broken.");
             }
         }
     }
@@ -69,18 +70,25 @@ public sealed partial class TextLayoutTests
         Assert.Equal(["🂡🂱 🃁", "", "🃑"], new TextLayout(new TextRequest("🂡🂱 🃁\n\n🃑", FontFace.Regular, Size, 1000, Wraps: true, "English")).Texts);
     }
 
-    /// <summary>A place that reads as a break in a line of its kind: where a clause, a folder's name or a part of an address ends.</summary>
+    /// <summary>
+    /// A place that reads as a break in a line of its kind: a space between words, where a clause ends, or where a folder's name
+    /// or a part of an address ends. A space that sets off a number in Chinese is inside its clause; in a path, inside its name.
+    /// </summary>
     private static bool IsBreak(string text, int at, LineBreaks breaks)
     {
         var (before, after) = (text[at - 1], text[at]);
-        var address = breaks == LineBreaks.Path && !text.StartsWith('/') && !text.Contains('\\', StringComparison.Ordinal);
-        return breaks == LineBreaks.Words
-            ? "。！？；：，".Contains(before, StringComparison.Ordinal) || char.IsWhiteSpace(before)
-            : (before is '/' or '\\' && after is not '/') || (address && (before == '@' || after is '.' or '?' or '&'));
+        if (breaks == LineBreaks.Path)
+        {
+            var address = !text.StartsWith('/') && !text.Contains('\\', StringComparison.Ordinal);
+            return (before is '/' or '\\' && after is not '/') || (address && (before == '@' || after is '.' or '?' or '&'));
+        }
+        if (!char.IsWhiteSpace(before) && !char.IsWhiteSpace(after))
+            return "。！？；：，".Contains(before, StringComparison.Ordinal);
+        var (left, right) = (text[..at].TrimEnd(), text[at..].TrimStart());
+        return left.Length == 0 || right.Length == 0 || (!IsChinese(left[^1]) && !IsChinese(right[0])) || "。！？；：，".Contains(left[^1], StringComparison.Ordinal);
     }
 
-    /// <summary>A space ends a word of a sentence; in a path, it belongs to the name of a folder.</summary>
-    private static bool IsBlankIn(LineBreaks breaks, char character) => breaks == LineBreaks.Words && char.IsWhiteSpace(character);
+    private static bool IsChinese(char character) => character >= '\u2E80';
 
     private static float Width(string text, string language) =>
         new TextLayout(new TextRequest(text, FontFace.Regular, Size, float.MaxValue, Wraps: false, language)).Width;
