@@ -23,7 +23,7 @@ internal static class LineBreaking
 {
     public const int Never = 0;
     public const int Best = 1;
-    public const int Worst = 4;
+    public const int Worst = 5;
 
     /// <summary>Marks that end a sentence or a clause, after which a Chinese line ends best.</summary>
     private const string ClauseMarks = "。！？；：，";
@@ -56,7 +56,8 @@ internal static class LineBreaking
                 ranks[i] = Has(Closing, after) || Has(Opening, before) ? Never : EndsClause(text, i) ? Best : Best + 1;
         }
 
-        // A word, such as a path or an address in a sentence, breaks as a path does, only where no space or clause fits.
+        // A word of Latin letters, such as a path or an address in a sentence, breaks as a path does where nothing else
+        // fits, even between two ideographs; never before the punctuation that ends it.
         for (var start = 0; start < text.Length;)
         {
             var stop = start;
@@ -64,7 +65,7 @@ internal static class LineBreaking
                 stop++;
             var local = IsLocalPath(text.AsSpan(start..stop));
             for (var i = start + 1; i < stop; i++)
-                ranks[i] = InPath(text[i - 1], text[i], local) is var rank and > Never ? rank + 1 : Never;
+                ranks[i] = InPath(text[i - 1], text[i], local) is var rank and > Never && !EndsWord(text, i, stop) ? rank + 2 : Never;
             start = stop + 1;
         }
         return ranks;
@@ -77,18 +78,29 @@ internal static class LineBreaking
         : Has("-_.@=?&#", after) ? Best + 1
         : Best + 2;
 
+    /// <summary>Whether only punctuation, such as a full stop or a closing bracket, follows in the word.</summary>
+    private static bool EndsWord(Rune[] text, int at, int stop)
+    {
+        while (at < stop && Has(Closing, text[at]))
+            at++;
+        return at == stop;
+    }
+
     /// <summary>A folder's path, rather than an address: its dots belong to the names of its folders.</summary>
     private static bool IsLocalPath(ReadOnlySpan<Rune> text) =>
         text is [{ Value: '/' or '\\' or '~' }, ..] || text is [var drive, { Value: ':' }, { Value: '/' or '\\' }, ..] && Rune.IsLetter(drive);
 
-    /// <summary>A blank ends a word, but in Chinese it only sets off a number or a word of Latin letters inside a clause.</summary>
+    /// <summary>
+    /// A blank ends a word, but beside Chinese it only sets off a number or a word of Latin letters inside a clause, unless
+    /// a sentence or a clause ends before it.
+    /// </summary>
     private static int AfterBlanks(Rune[] text, int at, Rune after)
     {
         var word = at - 1;
         while (word > 0 && Rune.IsWhiteSpace(text[word]))
             word--;
         var inChinese = IsIdeographic(text[word]) || IsIdeographic(after);
-        return !inChinese || EndsClause(text, word + 1) ? Best : Best + 1;
+        return !inChinese || EndsClause(text, word + 1) || Has(".!?;:,", text[word]) ? Best : Best + 1;
     }
 
     private static bool EndsClause(Rune[] text, int at)

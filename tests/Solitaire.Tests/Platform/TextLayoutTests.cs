@@ -19,6 +19,7 @@ public sealed partial class TextLayoutTests
         { "没有程序打开这张图片。它已保存在这里：", "ChineseSimplified", LineBreaks.Words },
         { "無法開啟商店頁面。你可以在這個網址找到它：", "ChineseTraditional", LineBreaks.Words },
         { "本次游戏中有 12 项更改未能保存，已经丢失。", "ChineseSimplified", LineBreaks.Words },
+        { "Long text wraps in any script. 较长的文字会自动换行，标点不在行首。", "ChineseTraditional", LineBreaks.Words },
         { "你可以在“设置”里换一张牌背，也可以关掉声音；每天的挑战在日历里。", "ChineseSimplified", LineBreaks.Words },
         { "The data folder /home/alex.johnson/.local/share/another-rather-long-folder-name cannot be written.", "English", LineBreaks.Words },
     };
@@ -85,7 +86,8 @@ public sealed partial class TextLayoutTests
         if (!char.IsWhiteSpace(before) && !char.IsWhiteSpace(after))
             return "。！？；：，".Contains(before, StringComparison.Ordinal);
         var (left, right) = (text[..at].TrimEnd(), text[at..].TrimStart());
-        return left.Length == 0 || right.Length == 0 || (!IsChinese(left[^1]) && !IsChinese(right[0])) || "。！？；：，".Contains(left[^1], StringComparison.Ordinal);
+        return left.Length == 0 || right.Length == 0 || (!IsChinese(left[^1]) && !IsChinese(right[0]))
+            || "。！？；：，.!?;:,".Contains(left[^1], StringComparison.Ordinal);
     }
 
     private static bool IsChinese(char character) => character >= '\u2E80';
