@@ -93,8 +93,8 @@ public sealed class TextLayout
         }
         return lines;
 
-        // Where each line starts, and what its breaks cost: most for each clause, word or name that is broken at all, the
-        // more the longer it is, and then for each break inside one.
+        // Where each line starts, and what its breaks cost: most for each clause, word or name that is broken at all, a
+        // sentence's clause more than a word's part, and then one for each break inside one.
         (List<int> Starts, long Cost) Fill(float width)
         {
             List<int> starts = [0];
