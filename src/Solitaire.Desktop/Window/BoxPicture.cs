@@ -46,7 +46,8 @@ internal sealed class BoxPicture
         this.scale = scale;
         textLeft = (Margin + Mark + MarkGap) * scale;
         var room = Math.Max(ButtonWidth * scale, Math.Min(WidestText * scale, widest - textLeft - Margin * scale));
-        TextLayout Layout(string text, FontFace face, float size) => new(new TextRequest(text, face, size * scale, room, Wraps: true, box.Language));
+        TextLayout Layout(string text, FontFace face, float size, LineBreaks breaks = LineBreaks.Words) =>
+            new(new TextRequest(text, face, size * scale, room, Wraps: true, box.Language, breaks));
 
         // The mark stands by the head's first line; a head shorter than the mark is lowered to its middle.
         var headLine = Layout(box.Head, FontFace.Bold, HeadSize);
@@ -58,7 +59,7 @@ internal sealed class BoxPicture
         if (box.Folder is { } folder)
         {
             Add(Layout(box.FolderLabel ?? "", FontFace.Regular, FolderSize), Palette.Muted, ParagraphGap + 4);
-            Add(Layout(folder, FontFace.Regular, FolderSize), Palette.Ink, 0);
+            Add(Layout(folder, FontFace.Regular, FolderSize, LineBreaks.Path), Palette.Ink, 0);
         }
 
         ok = new TextLayout(new TextRequest(box.Ok, FontFace.Bold, BodySize * scale, room, Wraps: false, box.Language));

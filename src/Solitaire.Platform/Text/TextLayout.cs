@@ -1,12 +1,12 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Solitaire.Platform;
 
-public readonly record struct TextRequest(string Text, FontFace Face, float Size, float MaxWidth, bool Wraps, string Language);
+/// <param name="Breaks">Where the lines of a text that wraps may end.</param>
+public readonly record struct TextRequest(string Text, FontFace Face, float Size, float MaxWidth, bool Wraps, string Language, LineBreaks Breaks = LineBreaks.Words);
 
 /// <summary>A text broken into lines and runs of one font, ready to draw.</summary>
-public sealed partial class TextLayout
+public sealed class TextLayout
 {
     private const float LineHeight = 1.36f;
     private const string Tab = "    ";
@@ -47,76 +47,101 @@ public sealed partial class TextLayout
         }
     }
 
-    /// <summary>What is never split: a word, or one ideograph, with the brackets before it and the punctuation and blanks after it.</summary>
-    [GeneratedRegex(@"[（「『“《]*(?:[^\s\u2E80-\uFFEF]+|.)[，。！？、；：）」』”》]*\s*")]
-    private static partial Regex Unbreakable { get; }
-
-    /// <summary>As few lines as fit, made about equally long so that no word is left over by itself.</summary>
+    /// <summary>
+    /// As few lines as fit, broken at the best places that <see cref="LineBreaks"/> allows, and made about equally long so that
+    /// no word is left over by itself, as long as that breaks nothing at a worse place.
+    /// </summary>
     private List<string> Wrap(string paragraph)
     {
-        var pieces = Unbreakable.Matches(paragraph).SelectMany(match => Split(match.Value)).Select(text => (Text: text, Width: Measure(text))).ToList();
-        var blank = Measure(" ");
-        var wrapped = Fill(Request.MaxWidth);
+        var characters = paragraph.EnumerateRunes().ToArray();
+        var ranks = LineBreaking.RanksOf(characters, Request.Breaks);
+        var ends = new int[characters.Length + 1];
+        var offsets = new int[characters.Length + 1];
+        for (var i = 0; i < characters.Length; i++)
+            offsets[i + 1] = offsets[i] + characters[i].Utf16SequenceLength;
+
+        // Each character's advance, measured a run of one font at a time; a line's width is a sum of them.
+        var lefts = new float[characters.Length + 1];
+        var index = 0;
+        foreach (var (run, font) in Runs(paragraph, Request.Size))
+        {
+            foreach (var advance in font.GetGlyphWidths(run))
+            {
+                lefts[index + 1] = lefts[index] + advance;
+                index++;
+            }
+        }
+
+        // Where the blanks at the end of a line would begin, as they are not counted in its width.
+        for (var i = 0; i <= characters.Length; i++)
+            ends[i] = i > 0 && Rune.IsWhiteSpace(characters[i - 1]) ? ends[i - 1] : i;
+
+        var (wrapped, cost) = Fill(Request.MaxWidth);
         for (var width = Request.MaxWidth - Request.Size; wrapped.Count > 1 && width > 0; width -= Request.Size / 2)
         {
             var narrower = Fill(width);
-            if (narrower.Count > wrapped.Count)
+            if (narrower.Starts.Count > wrapped.Count || narrower.Cost > cost)
                 break;
-            wrapped = narrower;
+            (wrapped, cost) = narrower;
         }
-        return wrapped.ConvertAll(line => line.TrimEnd());
 
-        List<string> Fill(float width)
+        var lines = new List<string>(wrapped.Count);
+        for (var i = 0; i < wrapped.Count; i++)
         {
-            List<string> filled = [""];
-            var used = 0f;
-            foreach (var piece in pieces)
+            var line = paragraph[offsets[wrapped[i]]..offsets[i + 1 < wrapped.Count ? wrapped[i + 1] : characters.Length]];
+            lines.Add(Request.Breaks == LineBreaks.Words ? line.TrimEnd() : line);
+        }
+        return lines;
+
+        // Where each line starts, and what its breaks cost: most for each clause, word or name that is broken at all, a
+        // sentence's clause more than a word's part, and then one for each break inside one.
+        (List<int> Starts, long Cost) Fill(float width)
+        {
+            List<int> starts = [0];
+            var end = 0;
+            var spent = 0L;
+            Place(0, characters.Length, LineBreaking.Best);
+            return (starts, spent);
+
+            // Adds the characters from start to stop, broken where the rank allows; a piece that fits no line is broken further.
+            void Place(int start, int stop, int rank)
             {
-                if (used > 0 && used + piece.Width - (piece.Text.EndsWith(' ') ? blank : 0) > width)
+                for (var from = start; from < stop;)
                 {
-                    filled.Add("");
-                    used = 0;
+                    var to = from + 1;
+                    while (to < stop && ranks[to] != rank)
+                        to++;
+                    if (lefts[ends[to]] - lefts[starts[^1]] <= width)
+                    {
+                        end = to;
+                    }
+                    else if (end > starts[^1] && lefts[ends[to]] - lefts[from] <= width)
+                    {
+                        Break(from);
+                        end = to;
+                    }
+                    else if (rank < LineBreaking.Worst)
+                    {
+                        spent += 1L << (10 * (LineBreaking.Worst - rank));
+                        Place(from, to, rank + 1);
+                    }
+                    else
+                    {
+                        if (end > starts[^1])
+                            Break(from);
+                        end = to;
+                    }
+                    from = to;
                 }
-                filled[^1] += piece.Text;
-                used += piece.Width;
             }
-            return filled;
-        }
-    }
 
-    /// <summary>
-    /// A word that is wider than a line, such as a path or an address, in pieces that the lines join again: each ends at a
-    /// separator where the word has one, and a piece that is still too wide is cut where the line ends.
-    /// </summary>
-    private IEnumerable<string> Split(string word)
-    {
-        if (Measure(word) <= Request.MaxWidth)
-        {
-            yield return word;
-            yield break;
-        }
-
-        foreach (var part in AfterSeparator.Split(word).Where(part => part.Length > 0))
-        {
-            var left = part;
-            while (Measure(left) > Request.MaxWidth)
+            void Break(int at)
             {
-                var characters = left.EnumerateRunes().ToArray();
-                var fit = 1;
-                while (fit < characters.Length && Measure(string.Concat(characters[..(fit + 1)])) <= Request.MaxWidth)
-                    fit++;
-                var cut = string.Concat(characters[..fit]);
-                yield return cut;
-                left = left[cut.Length..];
+                starts.Add(at);
+                spent += ranks[at] > LineBreaking.Best ? 1 : 0;
             }
-            if (left.Length > 0)
-                yield return left;
         }
     }
-
-    /// <summary>Just after each separator of a path, an address or a link.</summary>
-    [GeneratedRegex(@"(?<=[/\\.?&=_@-])")]
-    private static partial Regex AfterSeparator { get; }
 
     private float Measure(string text) => Runs(text, Request.Size).Sum(run => run.Font.MeasureText(run.Text));
 

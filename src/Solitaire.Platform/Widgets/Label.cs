@@ -20,6 +20,9 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
 
     /// <summary>Long text takes more lines; otherwise it stays on one and shrinks to fit.</summary>
     public bool Wraps { get; set => ChangeLayout(ref field, value); }
+
+    /// <summary>Where a text that wraps may break: between words, or as a path or an address is broken.</summary>
+    public LineBreaks Breaks { get; set => ChangeLayout(ref field, value); }
     public Align Align { get; set => ChangeLayout(ref field, value); }
 
     /// <summary>What the label shows. Setting it ends any binding.</summary>
@@ -35,6 +38,9 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
             literal = value;
         }
     }
+
+    /// <summary>The text as it is broken into lines, once it is laid out.</summary>
+    public IReadOnlyList<string> Lines => layout?.Texts ?? [];
 
     /// <summary>The localisation key that the label is bound to, if any.</summary>
     public string? Key { get; private set; }
@@ -61,7 +67,7 @@ public sealed class Label(TextStyle style, string name = "") : Node(name)
 
     protected override void Arrange()
     {
-        var wanted = new TextRequest(Text, Style.Face, Style.Size, FixedWidth ?? MaxWidth ?? float.MaxValue, Wraps, Localization.Current.Language);
+        var wanted = new TextRequest(Text, Style.Face, Style.Size, FixedWidth ?? MaxWidth ?? float.MaxValue, Wraps, Localization.Current.Language, Breaks);
         if (layout?.Request != wanted)
             layout = new TextLayout(wanted);
         Size = new Vector2(FixedWidth ?? layout.Width, layout.Height);

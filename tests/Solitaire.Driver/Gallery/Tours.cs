@@ -28,6 +28,7 @@ public static class Tours
         new("results", RecordsTour.WalkWins),
         new("home", HomeTour.Walk),
         new("settings", SettingsTour.Walk),
+        new("links", LinksTour.Walk),
         new("themes", ThemesTour.Walk),
         new("styles-klondike", StylesTour.Klondike),
         new("styles-spider", StylesTour.Spider),

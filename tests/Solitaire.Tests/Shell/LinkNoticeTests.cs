@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Solitaire.Driver;
 using Solitaire.Kit;
 using Solitaire.Platform;
@@ -5,10 +6,10 @@ using Solitaire.Shell;
 
 namespace Solitaire.Tests;
 
-public sealed class LinkNoticeTests
+public sealed partial class LinkNoticeTests
 {
-    private const string Address = "us@example.org";
-    private const string StorePage = "https://example.org/store/apps/details?id=org.example.solitaire&hl=en";
+    private const string Address = "feedback@solitaire-games.example.org";
+    private const string StorePage = "https://store.example.org/apps/details?id=org.example.solitaire&hl=en";
 
     private static MessageBox Notice => LinkNotice.Instance.Box;
 
@@ -47,6 +48,13 @@ public sealed class LinkNoticeTests
             var lines = Math.Ceiling(inOneLine.Size.X / shown.Size.X);
             Assert.True(shown.Size.Y >= lines * lineHeight - 1, $"{detail} takes {shown.Size.Y / lineHeight} lines, not {lines}.");
             Assert.True(IsOnStage(((MessageBoxView)box.Node).Content, app.Runtime.Stage), $"The box fits {size}.");
+
+            // Chinese breaks between the text's sentences; the address or the path after a separator, or before a dot.
+            if (language != "English")
+                Assert.Equal(AfterFullStop().Split(text.Text).Where(sentence => sentence.Length > 0), text.Lines);
+            Assert.Equal(detail, string.Concat(shown.Lines));
+            Assert.All(shown.Lines.Zip(shown.Lines.Skip(1)), pair => Assert.True(
+                pair.First[^1] is '/' or '@' || pair.Second[0] is '.' or '?' or '&', $"\"{pair.First}\" and \"{pair.Second}\" split a name."));
         }
 
         app.Tap("OK");
@@ -247,4 +255,7 @@ public sealed class LinkNoticeTests
         var labels = box.Node.SelfAndDescendants().OfType<Label>().Where(label => label.IsLive).ToList();
         return (labels.Single(label => label.Key?.StartsWith("link.", StringComparison.Ordinal) == true), labels.Single(label => label.Name == "Detail"));
     }
+
+    [GeneratedRegex("(?<=。)")]
+    private static partial Regex AfterFullStop();
 }

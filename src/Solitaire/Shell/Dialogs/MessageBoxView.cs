@@ -17,7 +17,12 @@ public sealed class MessageBoxView : DialogView
     {
         AddEmblem(emblem);
         uiText = text;
-        uiDetail = new Label(Palette.Value with { Size = 28 }, "Detail") { FixedWidth = Ui.ContentWidth - 2 * DetailPadding.X, Wraps = true };
+        uiDetail = new Label(Palette.Value with { Size = 28 }, "Detail")
+        {
+            FixedWidth = Ui.ContentWidth - 2 * DetailPadding.X,
+            Wraps = true,
+            Breaks = LineBreaks.Path,
+        };
         detail = new Column("DetailWell") { Style = new BoxStyle(Palette.Well, 16) { Edge = Palette.Hairline }, Padding = DetailPadding, Active = false };
         detail.Add(uiDetail);
         uiConfirm = Ui.PrimaryButton(confirmKey);
