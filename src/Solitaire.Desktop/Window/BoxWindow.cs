@@ -8,8 +8,9 @@ namespace Solitaire.Desktop;
 internal static unsafe class BoxWindow
 {
     /// <summary>Shows <paramref name="box"/> until it is answered.</summary>
+    /// <param name="exitCode">The code of what it tells, with which the process ends if the display goes away.</param>
     /// <returns>Whether it was shown: not where no window can be made.</returns>
-    public static bool Show(PlainBox box)
+    public static bool Show(PlainBox box, int exitCode)
     {
         if (!GameWindow.Connect())
             return false;
@@ -21,6 +22,8 @@ internal static unsafe class BoxWindow
             window = SDL_CreateWindow(box.Title, picture.Size.Width, picture.Size.Height, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
             if (window is null)
                 return false;
+            DisplayWatch.ConnectionLost = () => exitCode;
+            DisplayWatch.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
 
             // Where a pixel is smaller than the display's unit, the window is made as many pixels large as the picture.
             var density = SDL_GetWindowPixelDensity(window);
