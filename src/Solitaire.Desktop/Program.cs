@@ -157,7 +157,32 @@ internal static unsafe partial class Program
             Say($"The box's lines could not be laid out ({fault.Message}); it shows the line's own instead.");
             lines = reason;
         }
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, box.Title, lines, null);
+        ShowSystemBox(box.Title, lines, box.Ok);
+    }
+
+    /// <summary>The system's box, with its one button named in the box's language, as the game's own box names it.</summary>
+    private static void ShowSystemBox(string title, string lines, string ok)
+    {
+        fixed (byte* titleText = Utf8(title), linesText = Utf8(lines), okText = Utf8(ok))
+        {
+            var button = new SDL_MessageBoxButtonData
+            {
+                flags = SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT | SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_ESCAPEKEY_DEFAULT,
+                text = okText,
+            };
+            var data = new SDL_MessageBoxData
+            {
+                flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
+                title = titleText,
+                message = linesText,
+                numbuttons = 1,
+                buttons = &button,
+            };
+            int answer;
+            SDL_ShowMessageBox(&data, &answer);
+        }
+
+        static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
     }
 
     /// <summary>Shows the game's own box, and answers whether it could; why it could not is told in a line of its own.</summary>
