@@ -150,7 +150,7 @@ internal static unsafe partial class Program
         string lines;
         try
         {
-            lines = new BoxPicture(box).Lines;
+            lines = BoxPicture.LinesForSystemBox(box);
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {

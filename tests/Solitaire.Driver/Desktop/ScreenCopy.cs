@@ -15,14 +15,15 @@ public sealed class ScreenCopy(byte[] frameBuffer)
     public bool ShowsExactly(SKBitmap picture, SKRectI area, int step = 3, double light = 1) => Difference(picture, area, step, light) < 0.0005;
 
     /// <summary>The least rectangle within <paramref name="area"/> that holds every pixel of that colour; an empty one if none is.</summary>
-    public SKRectI BoundsOf(SKColor colour, SKRectI area)
+    /// <param name="tolerance">How far a pixel may be from the colour, in its three channels together.</param>
+    public SKRectI BoundsOf(SKColor colour, SKRectI area, int tolerance = 6)
     {
         var found = SKRectI.Empty;
         for (var y = area.Top; y < area.Bottom; y++)
         {
             for (var x = area.Left; x < area.Right; x++)
             {
-                if (Off(x, y, colour) < 6)
+                if (Off(x, y, colour) < tolerance)
                     found = found.IsEmpty ? new SKRectI(x, y, x + 1, y + 1) : SKRectI.Union(found, new SKRectI(x, y, x + 1, y + 1));
             }
         }
