@@ -71,6 +71,15 @@ internal static unsafe class BoxWindow
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     Draw();
                     break;
+
+                // A box hidden by a destruction from outside answers nothing more: drawing it, and waiting for the display's
+                // answer, tells that from a box that was only minimised.
+                case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    Draw();
+                    SDL_SyncWindow(window);
+                    if (DisplayWatch.IsLost)
+                        return;
+                    break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     Point(OnButton(next.motion.x, next.motion.y));
                     break;

@@ -201,6 +201,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("C.UTF-8", "Enter")]
     [InlineData("zh_CN.UTF-8", "a click on OK")]
     [InlineData("zh_TW.UTF-8", "the display's end")]
+    [InlineData("C.UTF-8", "windowclose")]
     public void ABadOptionIsNamedInItsBoxAsItWasTyped(string locale, string answer)
     {
         string[][] options = [["--size", "0x0"], ["--size", "abc"], ["--seed", "many"], ["--bogus-flag"], ["--data-dir", ""]];
@@ -509,8 +510,8 @@ public sealed class WindowTests : IDisposable
     private static string TitleIn(string locale) => locale switch { "zh_CN.UTF-8" => "纸牌接龙", "zh_TW.UTF-8" => "紙牌接龍", _ => "Solitaire" };
 
     /// <summary>
-    /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, by the end
-    /// of its display, or by a signal of that name.
+    /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, by its
+    /// destruction from outside, by the end of its display, or by a signal of that name.
     /// </summary>
     private static void Answer(VirtualDisplay display, ChildProcess game, (nuint Id, SKRectI Area) box, string how)
     {
@@ -524,6 +525,8 @@ public sealed class WindowTests : IDisposable
             display.Xdotool($"windowfocus --sync {box.Id} key Return");
         else if (how == "the close button")
             display.RequestClose(box.Id);
+        else if (how == "windowclose")
+            display.Xdotool($"windowclose {box.Id}");
         else if (how == "the display's end")
             display.Dispose();
         else
