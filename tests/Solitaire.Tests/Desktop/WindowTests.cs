@@ -225,25 +225,28 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// A copy of the game whose files of words are gone still shows its box, in the line's own English words under the game's
-    /// English name, and ends with the code of what it tells.
+    /// English name; one whose drawing library is gone shows them in the system's box. Each ends with the code of what it tells.
     /// </summary>
     [Theory]
-    [InlineData("--size 0x0", 2)]
-    [InlineData("a store that is a folder", 1)]
-    [InlineData("", 1)]
-    public void WithoutItsLanguagesTheGameShowsItsBoxInTheLinesOwnWords(string options, int exitCode)
+    [InlineData("assets/Languages", "--size 0x0", 2)]
+    [InlineData("assets/Languages", "a store that is a folder", 1)]
+    [InlineData("assets/Languages", "", 1)]
+    [InlineData("libSkiaSharp.so", "--size 0x0", 2)]
+    public void WithoutItsLanguagesOrItsDrawingTheGameShowsABoxInTheLinesOwnWords(string missing, string options, int exitCode)
     {
         Assert.SkipWhen(Game.EndsWith(".dll", StringComparison.Ordinal), "The published game's folder is copied.");
         var copy = Path.Combine(folder, "game");
         Run("cp", "-r", Path.GetDirectoryName(Game)!, copy);
-        Directory.Delete(Path.Combine(copy, "assets", "Languages"), recursive: true);
+        Run("rm", "-r", Path.Combine(copy, missing));
         if (options == "a store that is a folder")
             Directory.CreateDirectory(UnwritableStore.PathIn(Data));
         using var display = new VirtualDisplay(folder);
         string[] arguments = options.StartsWith("--", StringComparison.Ordinal) ? options.Split(' ') : ["--data-dir", Data];
         using var game = ChildProcess.StartGameFromDesktop(Path.Combine(copy, Path.GetFileName(Game)), display.Name, arguments, "zh_CN.UTF-8");
 
-        Answer(display, game, AwaitBox(display, game, "Solitaire"), "a click on OK");
+        var ownBox = missing == "assets/Languages";
+        var box = AwaitBox(display, game, ownBox ? "Solitaire" : TitleIn("zh_CN.UTF-8"));
+        Answer(display, game, box, ownBox ? "a click on OK" : "Enter");
         Assert.Equal(exitCode, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
     }
 
