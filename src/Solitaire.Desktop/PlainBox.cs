@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solitaire.Desktop;
 
 /// <summary>
@@ -13,7 +15,10 @@ internal sealed record PlainBox(string Title, string Head, string? Detail, strin
     public const string AlreadyRunning = "box.alreadyRunning";
     public const string NoWindow = "box.noWindow";
     public const string FilesUnreadable = "box.filesUnreadable";
-    public const string BadOption = "box.badOption";
+    public const string UnknownOption = "box.badOption";
+    public const string BadSize = "box.badSize";
+    public const string BadSeed = "box.badSeed";
+    public const string NoDataFolder = "box.noDataFolder";
 
     public static string? KeyOf(StoreTrouble trouble) => trouble switch
     {
@@ -30,6 +35,15 @@ internal sealed record PlainBox(string Title, string Head, string? Detail, strin
         fault.Plain is { } plain
             ? Fill(texts(plain), fault.Named is { } named ? [named] : [])
             : texts(fault.InDataFolder ? "box.folderTrouble" : "box.otherTrouble")));
+
+    /// <summary>Which option keeps the game from starting, as it was typed, and what it takes.</summary>
+    /// <param name="plain">The key of the sentence, which names the option as {0}, and the least and largest sizes as {1} and {2}.</param>
+    public static PlainBox Misused(string plain, string typed, SKSizeI least, int longestSide, string language) =>
+        Of(language, null, texts => (texts(CannotStart), string.Format(
+            CultureInfo.InvariantCulture, texts(plain), typed, $"{least.Width}x{least.Height}", $"{longestSide}x{longestSide}")));
+
+    /// <summary>The line's own words, in English, where the box's cannot be made: its language or its folder's name fails.</summary>
+    public static PlainBox Plainer(string told) => new("Solitaire", told, null, null, null, "OK", "English");
 
     /// <summary>What the player loses, in the player's terms, and why, as far as plain words tell it.</summary>
     public static PlainBox Loss(UnsavedChangesException fault, string language, string dataFolder) => Of(language, dataFolder, texts => (

@@ -30,6 +30,11 @@ internal static unsafe partial class Program
         };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's first size. [default: 1280x800]" };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the deals repeatable.", CustomParser = ParseSeed };
+        folder.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is "")
+                result.AddError("--data-dir takes a folder's name, and was given an empty one.");
+        });
         size.Validators.Add(result =>
         {
             var least = GameWindow.LeastSize;
@@ -46,9 +51,29 @@ internal static unsafe partial class Program
         {
             using var ends = new EndRequests();
             var told = $"{error.Message} See --help.";
-            return Refuse(told, () => PlainBox.Refusal(new StartupException(told, PlainBox.BadOption), ends.Language, null), BadOption, ends);
+            var (plain, typed) = Misused(error, line);
+            return Refuse(told, () => PlainBox.Misused(plain, typed, GameWindow.LeastSize, LongestSide, ends.Language), BadOption, ends);
         }
         return line.Invoke();
+    }
+
+    /// <summary>The key of the sentence that tells what the option takes, and the option as it was typed, with its values.</summary>
+    private static (string Plain, string Typed) Misused(ParseError error, ParseResult line)
+    {
+        var option = error.SymbolResult as OptionResult ?? error.SymbolResult?.Parent as OptionResult;
+        if (option is null)
+            return (PlainBox.UnknownOption, line.UnmatchedTokens is [var unknown, ..] ? unknown : line.Tokens is [var first, ..] ? first.Value : "");
+        string[] typed = [option.IdentifierToken?.Value ?? option.Option.Name, .. option.Tokens.Select(token => Quoted(token.Value))];
+        var plain = option.Option.Name switch
+        {
+            "--size" => PlainBox.BadSize,
+            "--seed" => PlainBox.BadSeed,
+            _ => PlainBox.NoDataFolder,
+        };
+        return (plain, string.Join(' ', typed));
+
+        // As a shell would need it: an empty value, or one with a space, in quotes.
+        static string Quoted(string value) => value.Length == 0 || value.Any(char.IsWhiteSpace) ? $"\"{value}\"" : value;
     }
 
     private static int Play(string dataFolder, SKSizeI? size, int? seed)
@@ -95,28 +120,77 @@ internal static unsafe partial class Program
     {
         Say(reason);
         if (NothingReadsErrors() && ends.MayOpenBox(exitCode))
-            Show(plain());
+            Show(WordsOf(plain, reason), reason, exitCode);
         return exitCode;
+    }
+
+    /// <summary>The box's words; where the language's files or the folder's name fail them, the line's own.</summary>
+    private static PlainBox WordsOf(Func<PlainBox> plain, string reason)
+    {
+        try
+        {
+            return plain();
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Say($"The box's words could not be made ({fault.Message}); it shows the line's own instead.");
+            return PlainBox.Plainer(reason);
+        }
     }
 
     /// <summary>
     /// On Linux in the game's own box, as the system's draws with the X server's fonts, which seldom hold Chinese; elsewhere,
     /// or where no window can be made, in the system's box, in the lines of the game's own. Where that fails too, the line
-    /// has told it.
+    /// has told it. Where the fonts fail the lines, the system's box shows <paramref name="reason"/>, in the line's own words.
     /// </summary>
-    private static void Show(PlainBox box)
+    private static void Show(PlainBox box, string reason, int exitCode)
     {
-        if (OperatingSystem.IsLinux() && ShowOwnBox(box))
+        if (OperatingSystem.IsLinux() && ShowOwnBox(box, exitCode))
             return;
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, box.Title, new BoxPicture(box).Lines, null);
+        string lines;
+        try
+        {
+            lines = BoxPicture.LinesForSystemBox(box);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Say($"The box's lines could not be laid out ({fault.Message}); it shows the line's own instead.");
+            lines = reason;
+        }
+        ShowSystemBox(box.Title, lines, box.Ok);
+    }
+
+    /// <summary>The system's box, with its one button named in the box's language, as the game's own box names it.</summary>
+    private static void ShowSystemBox(string title, string lines, string ok)
+    {
+        fixed (byte* titleText = Utf8(title), linesText = Utf8(lines), okText = Utf8(ok))
+        {
+            var button = new SDL_MessageBoxButtonData
+            {
+                flags = SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT | SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_ESCAPEKEY_DEFAULT,
+                text = okText,
+            };
+            var data = new SDL_MessageBoxData
+            {
+                flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
+                title = titleText,
+                message = linesText,
+                numbuttons = 1,
+                buttons = &button,
+            };
+            int answer;
+            SDL_ShowMessageBox(&data, &answer);
+        }
+
+        static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
     }
 
     /// <summary>Shows the game's own box, and answers whether it could; why it could not is told in a line of its own.</summary>
-    private static bool ShowOwnBox(PlainBox box)
+    private static bool ShowOwnBox(PlainBox box, int exitCode)
     {
         try
         {
-            if (BoxWindow.Show(box))
+            if (BoxWindow.Show(box, exitCode))
                 return true;
             Say($"The game's own box could not be opened ({SDL_GetError()}); the system's box shows the text instead.");
         }

@@ -13,7 +13,7 @@ internal enum ButtonState
 /// <summary>
 /// The box of <see cref="BoxWindow"/> as it is drawn: a warning mark beside the words, broken into lines by their measured
 /// width in the game's fonts, and one button below them. Its size fits the words and the screen, whose width it never
-/// passes. The same lines are what the system's box is given, as the box of X11 breaks none.
+/// passes. The same words in narrower lines are what the system's box is given, as the box of X11 breaks none.
 /// </summary>
 internal sealed class BoxPicture
 {
@@ -29,6 +29,10 @@ internal sealed class BoxPicture
     private const float ButtonGap = 20;
     private const float ButtonHeight = 36;
     private const float ButtonWidth = 96;
+
+    // The system's box on Windows, as Wine shows it, gives its text some 300 pixels and breaks a longer line itself, though
+    // it is only as tall as the lines that it was given: the last of them is then cut off. These lines fit in its fonts.
+    private const int SystemBoxWidest = 360;
 
     private static readonly SKColor Highlight = Palette.White.WithAlpha(36);
     private static readonly SKColor Shade = SKColors.Black.WithAlpha(40);
@@ -82,7 +86,10 @@ internal sealed class BoxPicture
     /// <summary>Where the button is, in the picture's pixels.</summary>
     public SKRect Button { get; }
 
-    /// <summary>The words in the picture's lines, for a box that draws them itself: a blank line between paragraphs, and the folder under its label.</summary>
+    /// <summary>The words in lines for the system's box, which draws them itself.</summary>
+    public static string LinesForSystemBox(PlainBox box) => new BoxPicture(box, widest: SystemBoxWidest).Lines;
+
+    /// <summary>The words in the picture's lines: a blank line between paragraphs, and the folder under its label.</summary>
     public string Lines => string.Concat(paragraphs.Select((paragraph, index) =>
         (index == 0 ? "" : paragraph.FollowsOn ? "\n" : "\n\n") + string.Join('\n', paragraph.Layout.Texts)));
 

@@ -8,8 +8,9 @@ namespace Solitaire.Desktop;
 internal static unsafe class BoxWindow
 {
     /// <summary>Shows <paramref name="box"/> until it is answered.</summary>
+    /// <param name="exitCode">The code of what it tells, with which the process ends if the display goes away.</param>
     /// <returns>Whether it was shown: not where no window can be made.</returns>
-    public static bool Show(PlainBox box)
+    public static bool Show(PlainBox box, int exitCode)
     {
         if (!GameWindow.Connect())
             return false;
@@ -21,6 +22,8 @@ internal static unsafe class BoxWindow
             window = SDL_CreateWindow(box.Title, picture.Size.Width, picture.Size.Height, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
             if (window is null)
                 return false;
+            DisplayWatch.ConnectionLost = () => exitCode;
+            DisplayWatch.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
 
             // Where a pixel is smaller than the display's unit, the window is made as many pixels large as the picture.
             var density = SDL_GetWindowPixelDensity(window);
@@ -67,6 +70,15 @@ internal static unsafe class BoxWindow
                     return;
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     Draw();
+                    break;
+
+                // A box hidden by a destruction from outside answers nothing more: drawing it, and waiting for the display's
+                // answer, tells that from a box that was only minimised.
+                case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    Draw();
+                    SDL_SyncWindow(window);
+                    if (DisplayWatch.IsLost)
+                        return;
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     Point(OnButton(next.motion.x, next.motion.y));

@@ -26,11 +26,12 @@ internal static unsafe partial class DisplayWatch
     /// <summary>Ends the run in good order when the connection breaks, and answers the exit code.</summary>
     public static Func<int>? ConnectionLost { get; set; }
 
-    /// <summary>Takes the X library's errors, if the window is on an X11 display.</summary>
+    /// <summary>Takes the X library's errors, if the window is on an X11 display; a window lost before is forgotten.</summary>
     public static void Watch(nint display)
     {
         if (display == 0)
             return;
+        lost = false;
         try
         {
             _ = XSetErrorHandler(&OnError);

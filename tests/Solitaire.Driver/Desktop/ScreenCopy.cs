@@ -15,18 +15,28 @@ public sealed class ScreenCopy(byte[] frameBuffer)
     public bool ShowsExactly(SKBitmap picture, SKRectI area, int step = 3, double light = 1) => Difference(picture, area, step, light) < 0.0005;
 
     /// <summary>The least rectangle within <paramref name="area"/> that holds every pixel of that colour; an empty one if none is.</summary>
-    public SKRectI BoundsOf(SKColor colour, SKRectI area)
+    /// <param name="tolerance">How far a pixel may be from the colour, in its three channels together.</param>
+    public SKRectI BoundsOf(SKColor colour, SKRectI area, int tolerance = 6)
     {
         var found = SKRectI.Empty;
         for (var y = area.Top; y < area.Bottom; y++)
         {
             for (var x = area.Left; x < area.Right; x++)
             {
-                if (Off(x, y, colour) < 6)
+                if (Off(x, y, colour) < tolerance)
                     found = found.IsEmpty ? new SKRectI(x, y, x + 1, y + 1) : SKRectI.Union(found, new SKRectI(x, y, x + 1, y + 1));
             }
         }
         return found;
+    }
+
+    /// <summary>The pixels of that area, row by row, as the display keeps them.</summary>
+    public byte[] Pixels(SKRectI area)
+    {
+        var pixels = new byte[area.Width * area.Height * 4];
+        for (var y = 0; y < area.Height; y++)
+            frameBuffer.AsSpan(At(area.Left, area.Top + y), area.Width * 4).CopyTo(pixels.AsSpan(y * area.Width * 4));
+        return pixels;
     }
 
     /// <summary>The share of the sampled pixels that plainly differ.</summary>
@@ -47,11 +57,18 @@ public sealed class ScreenCopy(byte[] frameBuffer)
     /// <summary>How far the pixel shown there is from <paramref name="wanted"/>, dimmed to <paramref name="light"/>, in its three channels together.</summary>
     private double Off(int x, int y, SKColor wanted, double light = 1)
     {
-        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
-        var at = Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength + y * Field(RowLengthAt) + x * 4;
+        var at = At(x, y);
         return Channel(frameBuffer[at], wanted.Blue) + Channel(frameBuffer[at + 1], wanted.Green) + Channel(frameBuffer[at + 2], wanted.Red);
 
-        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(frameBuffer.AsSpan(at));
         double Channel(byte shown, byte wanted) => Math.Abs(shown - (wanted * light));
+    }
+
+    /// <summary>Where the pixel's blue, green and red lie in the display's file, past its header and its colours.</summary>
+    private int At(int x, int y)
+    {
+        const int HeaderLengthAt = 0, RowLengthAt = 48, ColourCountAt = 76, ColourLength = 12;
+        return Field(HeaderLengthAt) + Field(ColourCountAt) * ColourLength + y * Field(RowLengthAt) + x * 4;
+
+        int Field(int at) => BinaryPrimitives.ReadInt32BigEndian(frameBuffer.AsSpan(at));
     }
 }

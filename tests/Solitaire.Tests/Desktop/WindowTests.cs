@@ -217,6 +217,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("zh_CN.UTF-8", 200, "Enter")]
     [InlineData("zh_TW.UTF-8", 0, "the close button")]
     [InlineData("C.UTF-8", 200, "TERM")]
+    [InlineData("zh_CN.UTF-8", 0, "the display's end")]
     public void WhatKeepsTheGameFromStartingIsShownInABoxThatFitsWhenNothingReadsItsErrors(string locale, int pathLength, string answer)
     {
         var data = LongPath(Data, pathLength);
@@ -224,7 +225,7 @@ public sealed class WindowTests : IDisposable
         using var display = new VirtualDisplay(folder);
         using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, ["--data-dir", data, "--size", "540x960"], locale);
 
-        var box = AwaitBox(display, game, locale switch { "zh_CN.UTF-8" => "纸牌接龙", "zh_TW.UTF-8" => "紙牌接龍", _ => "Solitaire" });
+        var box = AwaitBox(display, game, TitleIn(locale));
         Thread.Sleep(500);
         Assert.False(game.HasEnded);
         Answer(display, game, box, answer);
@@ -292,6 +293,63 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
+    /// Started from the desktop with an option that it cannot take, the game names the option in its box as it was typed, so
+    /// that no two such boxes look alike, and ends with the code of a bad option however the box goes.
+    /// </summary>
+    [Theory]
+    [InlineData("C.UTF-8", "Enter")]
+    [InlineData("zh_CN.UTF-8", "a click on OK")]
+    [InlineData("zh_TW.UTF-8", "the display's end")]
+    [InlineData("C.UTF-8", "windowclose")]
+    public void ABadOptionIsNamedInItsBoxAsItWasTyped(string locale, string answer)
+    {
+        string[][] options = [["--size", "0x0"], ["--size", "abc"], ["--seed", "many"], ["--bogus-flag"], ["--data-dir", ""]];
+        var boxes = options.Select(option =>
+        {
+            using var display = new VirtualDisplay(folder);
+            using var game = ChildProcess.StartGameFromDesktop(Game, display.Name, option, locale);
+            var box = AwaitBox(display, game, TitleIn(locale));
+            ChildProcess.Await(() => !display.Copy().BoundsOf(Palette.Green, box.Area).IsEmpty);
+            var picture = display.Copy().Pixels(box.Area);
+            Answer(display, game, box, answer);
+            Assert.Equal(2, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+            return (Option: string.Join(' ', option), Picture: picture);
+        }).ToList();
+        foreach (var (first, index) in boxes.Select((box, index) => (box, index)))
+        {
+            foreach (var second in boxes.Skip(index + 1))
+                Assert.False(first.Picture.SequenceEqual(second.Picture), $"The boxes of {first.Option} and {second.Option} look alike.");
+        }
+    }
+
+    /// <summary>
+    /// A copy of the game whose files of words are gone still shows its box, in the line's own English words under the game's
+    /// English name; one whose drawing library is gone shows them in the system's box. Each ends with the code of what it tells.
+    /// </summary>
+    [Theory]
+    [InlineData("assets/Languages", "--size 0x0", 2)]
+    [InlineData("assets/Languages", "a store that is a folder", 1)]
+    [InlineData("assets/Languages", "", 1)]
+    [InlineData("libSkiaSharp.so", "--size 0x0", 2)]
+    public void WithoutItsLanguagesOrItsDrawingTheGameShowsABoxInTheLinesOwnWords(string missing, string options, int exitCode)
+    {
+        Assert.SkipWhen(Game.EndsWith(".dll", StringComparison.Ordinal), "The published game's folder is copied.");
+        var copy = Path.Combine(folder, "game");
+        Run("cp", "-r", Path.GetDirectoryName(Game)!, copy);
+        Run("rm", "-r", Path.Combine(copy, missing));
+        if (options == "a store that is a folder")
+            Directory.CreateDirectory(UnwritableStore.PathIn(Data));
+        using var display = new VirtualDisplay(folder);
+        string[] arguments = options.StartsWith("--", StringComparison.Ordinal) ? options.Split(' ') : ["--data-dir", Data];
+        using var game = ChildProcess.StartGameFromDesktop(Path.Combine(copy, Path.GetFileName(Game)), display.Name, arguments, "zh_CN.UTF-8");
+
+        var ownBox = missing == "assets/Languages";
+        var box = AwaitBox(display, game, ownBox ? "Solitaire" : TitleIn("zh_CN.UTF-8"));
+        Answer(display, game, box, ownBox ? "a click on OK" : "Enter");
+        Assert.Equal(exitCode, game.Finish(TimeSpan.FromSeconds(10)).ExitCode);
+    }
+
+    /// <summary>
     /// Started from the desktop, the game loses its changes at the end: another program holds the store, and the data folder's
     /// disk fills up or takes no more writes. The player's own close shows how many are lost in a box that fits, until it is
     /// answered; a request to end from the system shows none, and one while that box is open ends the game too.
@@ -301,6 +359,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("full", "TERM", 0, "")]
     [InlineData("read-only", "the close button", 200, "a click on OK")]
     [InlineData("read-only", "HUP", 0, "")]
+    [InlineData("read-only", "the close button", 0, "the display's end")]
     public void ChangesThatCanBeKeptNowhereAreToldInABoxThatFitsAndNoBoxHoldsARequestToEnd(string disk, string how, int pathLength, string answer)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess, "A disk of its own is mounted for the data folder.");
@@ -627,8 +686,8 @@ public sealed class WindowTests : IDisposable
     private static string TitleIn(string locale) => Texts(locale)("solitaire");
 
     /// <summary>
-    /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, or by a
-    /// signal of that name.
+    /// Answers the box: by a click on its one button, which is the game's green, by Enter, by the close button, by its
+    /// destruction from outside, by the end of its display, or by a signal of that name.
     /// </summary>
     private static void Answer(VirtualDisplay display, ChildProcess game, (nuint Id, SKRectI Area) box, string how)
     {
@@ -642,6 +701,10 @@ public sealed class WindowTests : IDisposable
             display.Xdotool($"windowfocus --sync {box.Id} key Return");
         else if (how == "the close button")
             display.RequestClose(box.Id);
+        else if (how == "windowclose")
+            display.Xdotool($"windowclose {box.Id}");
+        else if (how == "the display's end")
+            display.Dispose();
         else
             game.Signal(how);
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 using Solitaire.Driver;
 using Solitaire.Solvers;
 
@@ -128,14 +129,34 @@ public sealed class WindowsBuildTests : IClassFixture<WindowsBuildTests.Wine>, I
         Assert.Equal((0, ""), next.Finish());
     }
 
-    [Fact]
-    public void WhatKeepsTheGameFromStartingIsShownInABoxWhenItWasStartedFromTheDesktop()
+    /// <summary>
+    /// The system's box shows each line whole, even a data folder's long name: a line that ran past its width would be broken
+    /// again by the box, and push its last words out of it.
+    /// </summary>
+    [Theory]
+    [InlineData("--size 1x1", 2)]
+    [InlineData("a store that is a folder, deep in the data folder", 1)]
+    public void WhatKeepsTheGameFromStartingIsShownWholeInABoxWhenItWasStartedFromTheDesktop(string options, int exitCode)
     {
+        const int ButtonRow = 45, Margin = 12;
+        var data = Path.Combine(folder, new string('d', 150));
+        if (!options.StartsWith("--", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(UnwritableStore.PathIn(data));
+            options = $"--data-dir {WinePrefix.WindowsPath(data)}";
+        }
         using var display = new VirtualDisplay(folder);
-        using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, ["--size", "1x1"]);
+        using var game = wine.Prefix.StartGameFromDesktop(Game!, display.Name, options.Split(' '));
         ChildProcess.Await(() => display.HasWindow("Solitaire"), patience: WineStart);
+
+        // The words are dark on a light ground, and the button's frame runs the box's whole width below them.
+        var box = display.TopWindows("Solitaire").MaxBy(window => window.Area.Height).Area;
+        var words = SKRectI.Create(box.Left, box.Top, box.Width, box.Height - ButtonRow);
+        var ink = SKRectI.Empty;
+        ChildProcess.Await(() => !(ink = display.Copy().BoundsOf(SKColors.Black, words, tolerance: 3 * 128)).IsEmpty);
+        Assert.True(ink.Right <= box.Right - Margin, $"The words in the box at {box} run to {ink.Right}, out of its width.");
         display.Xdotool("search --onlyvisible --name ^Solitaire$ windowfocus --sync key Return");
-        Assert.Equal(2, game.Finish().ExitCode);
+        Assert.Equal(exitCode, game.Finish().ExitCode);
     }
 
     /// <summary>Opens Klondike in the window and in the twin, and waits for the deal to be stored and shown.</summary>
