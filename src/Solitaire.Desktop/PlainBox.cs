@@ -26,6 +26,7 @@ internal sealed record PlainBox(string Title, string Head, string? Detail, strin
         StoreTrouble.FolderUnwritable => "box.folderUnwritable",
         StoreTrouble.Held => "box.storeHeld",
         StoreTrouble.StoreIsFolder => "box.storeIsFolder",
+        StoreTrouble.RecoveryIsFolder => "box.recoveryIsFolder",
         _ => null,
     };
 

@@ -172,7 +172,7 @@ public sealed class Preferences : IDisposable
         {
             var lost = $"The store {path} could not be written, nor {RecoveryPath}: {recovery.Fault?.TrimEnd('.')}. {changes} of this run could not be kept.";
             log.Error(lost);
-            StoreTrouble[] troubles = [refusal, UnwritableStoreException.TroubleOf(RecoveryPath)];
+            StoreTrouble[] troubles = [refusal, Directory.Exists(RecoveryPath) ? StoreTrouble.RecoveryIsFolder : UnwritableStoreException.TroubleOf(RecoveryPath)];
             throw new UnsavedChangesException(
                 lost, unsaved.Count, [.. troubles.Distinct().Where(trouble => trouble != StoreTrouble.Other)],
                 [.. unsaved.Select(key => kinds.GetValueOrDefault(key)).Distinct().Order()]);
@@ -348,6 +348,9 @@ public enum StoreTrouble
 
     /// <summary>A folder stands where the store should be.</summary>
     StoreIsFolder,
+
+    /// <summary>A folder stands where the changes that the store refuses are kept beside it.</summary>
+    RecoveryIsFolder,
 }
 
 /// <summary>The store can be read, but it is read-only, in use by another program or on a full disk.</summary>

@@ -360,6 +360,7 @@ public sealed class StorageTests : IDisposable
         var failure = Assert.Throws<UnsavedChangesException>(() => app.Restart());
         locked.Dispose();
         Assert.EndsWith("1 change of this run could not be kept.", failure.Message);
+        Assert.Equal([StoreTrouble.Held, StoreTrouble.RecoveryIsFolder], failure.Troubles);
         Directory.Delete(app.Preferences.RecoveryPath);
         app.Restart();
         Assert.Equal((1, false), (app.Preferences.GetInt("committed"), app.Preferences.Has("lost")));
